@@ -1,0 +1,8 @@
+namespace Ostrel.Engine;
+
+public enum LogType
+{
+    Info,
+    Warning,
+    Error,
+}
