@@ -1,0 +1,7 @@
+namespace Ostrel.Engine;
+
+/// <summary>An asset as the bytes of its file.</summary>
+public sealed class BytesAsset(byte[] bytes)
+{
+    public byte[] Bytes { get; } = bytes;
+}

@@ -1,0 +1,9 @@
+namespace Ostrel.Engine;
+
+public enum RuntimePlatform
+{
+    Desktop,
+    Android,
+    IPhone,
+    WebGL,
+}

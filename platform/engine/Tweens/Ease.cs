@@ -1,0 +1,7 @@
+namespace Ostrel.Engine;
+
+/// <summary>Curves for <see cref="ValueTween.SetTweenEase"/>.</summary>
+public static class Ease
+{
+    public static float Linear(float t) => t;
+}
