@@ -1,0 +1,8 @@
+namespace Ostrel.Resources;
+
+public enum EResourceOpStatus
+{
+    Pending,
+    Succeeded,
+    Failed,
+}
