@@ -1,0 +1,7 @@
+namespace Tavik;
+
+public enum LineType
+{
+    Straight = 0,
+    Smooth = 1,
+}
