@@ -6,7 +6,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 export MSBUILDDISABLENODEREUSE=1 DOTNET_CLI_USE_MSBUILD_SERVER=0
 
 WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 fonts-wqy-microhei)
-HEADLESS_PACKAGES=(xvfb xauth xdotool x11-apps imagemagick)
+HEADLESS_PACKAGES=(xvfb xdotool imagemagick)
 
 fail() {
   echo "$*" >&2

@@ -1,0 +1,54 @@
+namespace Ostrel.Desktop.Tests;
+
+/// <summary>The real program, in a real window.</summary>
+public class WindowTests
+{
+    [Fact]
+    public void A_tap_and_the_Enter_key_each_fetch_again_also_after_a_resize()
+    {
+        using var site = new Site();
+        site.Server.Spoil("version.txt", Fault.Unavailable);
+        site.Write("www/version.txt", "\u001b[2J 版本 😀\n");
+        using var xvfb = new Command("Xvfb", ["-displayfd", "1", "-screen", "0", "1200x800x24", "-nolisten", "tcp"]);
+        xvfb.Until(() => !xvfb.Output.IsEmpty);
+        var display = ":" + xvfb.Output.Single();
+        using var client = Command.Of("Ostrel.Desktop", [.. Options(site), "--console"], display);
+
+        void Answer(int failures, string input)
+        {
+            client.Until(() => client.Output.Count(line => line.StartsWith("[Error] 下载失败 ", StringComparison.Ordinal)) == failures);
+            using var xdotool = new Command("xdotool", input.Split(' '), display);
+            Assert.Equal(0, xdotool.AwaitExit());
+        }
+
+        Answer(failures: 1, "mousemove 600 500 click --delay 0 1");
+        Answer(failures: 2, "search --name ^Ostrel$ windowsize --sync %1 600 400 windowmove --sync %1 0 0 windowfocus --sync %1 key Return");
+        client.Until(() => client.Output.Count == 3);
+        site.Server.Mend();
+        Answer(failures: 3, "mousemove 300 250 click 1");
+
+        // The application folder is empty, which only the patch flow minds.
+        client.Until(() => client.Output.Any(line => line.Contains("no usable public key")));
+        Assert.Contains(@"[Info] 下载完成 : \u001b[2J 版本 😀\n", client.Output);
+        Assert.Equal(4, site.Server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData("", "no display")]
+    [InlineData("--fast", "--fast")]
+    [InlineData("--play-mode simulated", "offline")]
+    [InlineData("--font", "--font")]
+    [InlineData(null, "--version-url")]
+    public void Refuses_to_start_in_one_clear_line(string? extra, string advice)
+    {
+        using var site = new Site();
+        using var client = Command.Of("Ostrel.Desktop", extra is null ? [] : [.. Options(site), .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+
+        Assert.Equal(1, client.AwaitExit());
+        Assert.Contains(advice, Assert.Single(client.Errors));
+        Assert.Empty(site.Server.Requests);
+    }
+
+    private static string[] Options(Site site) =>
+        ["--version-url", site.VersionUrl, "--host", site.Server.Address, "--app", site.PathOf("app"), "--data", site.PathOf("data")];
+}
