@@ -12,7 +12,7 @@ internal sealed class ClientWindow : Game
     private static readonly TimeSpan _backgroundPause = TimeSpan.FromSeconds(0.1);
 
     private readonly FirstSceneSettings _settings;
-    private readonly FontSystem _fonts;
+    private readonly Task<FontSystem> _fonts;
     private readonly InputQueue _input = new();
     private readonly Stopwatch _clock = new();
     private TimeSpan _lastFrame;
@@ -21,7 +21,7 @@ internal sealed class ClientWindow : Game
     public ClientWindow(FirstSceneSettings settings, Task<FontSystem> fonts)
     {
         _settings = settings;
-        _fonts = fonts.GetAwaiter().GetResult();
+        _fonts = fonts;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1200,
@@ -31,11 +31,14 @@ internal sealed class ClientWindow : Game
         Window.Title = "Ostrel";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
+
+        // The first frame waits for no tick.
+        IsFixedTimeStep = false;
     }
 
     protected override void LoadContent()
     {
-        _renderer = new FrameRenderer(GraphicsDevice, _fonts);
+        _renderer = new FrameRenderer(GraphicsDevice, _fonts.GetAwaiter().GetResult());
         GameLoop.Start(FirstScene.Build(_settings));
     }
 
@@ -48,6 +51,7 @@ internal sealed class ClientWindow : Game
         _renderer!.Draw(GameLoop.Step(now - _lastFrame, new(screen.Width, screen.Height), _input.Take()));
         _lastFrame = now;
 
+        IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(Application.TargetFrameRate, 2));
         InactiveSleepTime = Application.RunInBackground ? TimeSpan.Zero : _backgroundPause;
     }

@@ -4,16 +4,22 @@ using Ostrel.Desktop;
 
 try
 {
-    if (ClientOptions.Parse(args) is not { } options)
+    // Opening the display and the window keeps the main thread busy, so all else gets ready beside it.
+    var parsing = Task.Run(() => ClientOptions.Parse(args));
+    var hasDisplay = Sdl.TryOpenDisplay();
+    if (parsing.GetAwaiter().GetResult() is not { } options)
     {
         return 0;
     }
 
-    // Both are done by the time that the window has opened.
-    var font = Task.Run(() => FontFile.Load(options.Font));
-    _ = Backdrops.PaintAheadAsync();
+    var font = Task.Run(() => TextBlock.WarmUp(FontFile.Load(options.Font)));
+    if (!hasDisplay)
+    {
+        font.GetAwaiter().GetResult();
+        return Refuse("There is no display to open the window on. Start the client from a desktop, or set DISPLAY.");
+    }
 
-    Sdl.RequireDisplay();
+    _ = Backdrops.PaintAheadAsync();
     Application.AppContentFolder = options.AppFolder;
     Application.AppDataFolder = options.DataFolder;
     StandardOutputLog.Attach();
@@ -28,7 +34,7 @@ catch (StartupException error)
 }
 catch (NoSuitableGraphicsDeviceException error)
 {
-    return Refuse($"Cannot draw on this display: {error.Reason()} Install an OpenGL driver (on Debian: libgl1 and libgl1-mesa-dri).");
+    return Refuse($"Cannot draw on this display: {error.Reason()} Install an OpenGL driver (on Debian: libgl1-mesa-dri).");
 }
 
 static int Refuse(string advice)

@@ -18,16 +18,13 @@ internal static partial class Sdl
     public delegate int EventWatch(nint state, in SdlEvent happened);
 
     /// <summary>Left to itself, SDL would settle for a driver that shows nothing, and the game would run invisibly.</summary>
-    /// <exception cref="StartupException">There is no display.</exception>
-    public static void RequireDisplay()
+    public static bool TryOpenDisplay()
     {
         // The click that gives the window the focus is a click on its button, too.
         SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
 
-        if (InitSubSystem(VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is "offscreen" or "dummy" or "evdev")
-        {
-            throw new StartupException("There is no display to open the window on. Start the client from a desktop, or set DISPLAY.");
-        }
+        return InitSubSystem(VideoSubsystem) == 0
+            && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy" or "evdev");
     }
 
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]

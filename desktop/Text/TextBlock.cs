@@ -21,6 +21,13 @@ internal sealed record TextBlock(SpriteFontBase Font, Vector2 Scale, (string Tex
             : Rows(run.Text, box, size, stretch: run.Scale.x / run.Scale.y, fonts);
     }
 
+    /// <summary>Lays out a text and throws it away, so that the first frame finds the code compiled.</summary>
+    public static FontSystem WarmUp(FontSystem fonts)
+    {
+        Centered("OK", new FloatRect(0, 0, 100, 100), 32, fonts);
+        return fonts;
+    }
+
     private static TextBlock Rows(string text, FloatRect box, float size, float stretch, FontSystem fonts)
     {
         var (font, scale) = Raster(fonts, size);
