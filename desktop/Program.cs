@@ -32,9 +32,9 @@ catch (StartupException error)
 {
     return Refuse(error.Message);
 }
-catch (NoSuitableGraphicsDeviceException error)
+catch (NoSuitableGraphicsDeviceException)
 {
-    return Refuse($"Cannot draw on this display: {error.Reason()} Install an OpenGL driver (on Debian: libgl1-mesa-dri).");
+    return Refuse("This display offers no OpenGL. Install a driver for it (on Debian: libgl1-mesa-dri).");
 }
 
 static int Refuse(string advice)

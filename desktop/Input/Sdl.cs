@@ -23,6 +23,12 @@ internal static partial class Sdl
         // The click that gives the window the focus is a click on its button, too.
         SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
 
+        // Looking for a Wayland that is not there makes its library complain on standard error.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            SetHint("SDL_VIDEODRIVER", "x11");
+        }
+
         return InitSubSystem(VideoSubsystem) == 0
             && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy" or "evdev");
     }
