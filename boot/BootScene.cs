@@ -54,9 +54,10 @@ public sealed class BootScene : Component
             SetDefaultResourcePackage(package);
         }
 
+        var openService = new GameDecryptionServices();
         yield return WaitForOperation(offline
-            ? package.StartPackageOffline(new GameDecryptionServices())
-            : package.StartPackageHosted(new GameDecryptionServices(), new GameQueryServices(), GetHostServerURL(), GetHostServerURL()));
+            ? package.StartPackageOffline(openService)
+            : package.StartPackageHosted(openService, new GameQueryServices(), GetHostServerURL(), GetHostServerURL()));
 
         // Also after a failed start: the flow's first request then gives the reason, and the player gets a box to retry from.
         PatchUpdater.Run();

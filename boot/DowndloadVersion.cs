@@ -1,6 +1,8 @@
 namespace Ostrel.Boot;
 
-/// <summary>Begins the boot: fetches the game version, and with it enables the <see cref="BootScene"/> on the same object.</summary>
+/// <summary>
+/// Begins the boot: fetches the game version, and with it enables the <see cref="BootScene"/> on the same object.
+/// </summary>
 public sealed class DowndloadVersion : Component
 {
     /// <summary>The address of the version text. A retry reads it anew.</summary>
@@ -29,7 +31,8 @@ public sealed class DowndloadVersion : Component
         }
 
         EngineLogInfo("下载完成 : " + request.Text);
-        var boot = Owner.FindComponent<BootScene>() ?? throw new InvalidOperationException($"{Owner.Name} has no {nameof(BootScene)}.");
+        var boot = Owner.FindComponent<BootScene>()
+            ?? throw new InvalidOperationException($"{Owner.Name} has no {nameof(BootScene)}.");
         boot.gameVersion = request.Text;
         boot.SetComponentEnabled(true);
     }

@@ -23,7 +23,7 @@ internal sealed record ClientOptions(FirstSceneSettings Scene, string AppFolder,
         var parsed = command.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            var complaints = parsed.Errors.Select(error => string.Join(' ', error.Message.Split(['\n', '\t'], StringSplitOptions.RemoveEmptyEntries)));
+            var complaints = parsed.Errors.Select(error => error.Message.ReplaceLineEndings(" ").Replace("\t", ""));
             throw new StartupException($"{string.Join(' ', complaints)} Run with --help to see the options.");
         }
 
@@ -34,7 +34,8 @@ internal sealed record ClientOptions(FirstSceneSettings Scene, string AppFolder,
         }
 
         var mode = parsed.GetValue(playMode) == "offline" ? EResourceRunMode.OfflineMode : EResourceRunMode.HostMode;
-        var scene = new FirstSceneSettings(parsed.GetRequiredValue(versionUrl), parsed.GetRequiredValue(host), mode, parsed.GetValue(console));
+        var scene = new FirstSceneSettings(
+            parsed.GetRequiredValue(versionUrl), parsed.GetRequiredValue(host), mode, parsed.GetValue(console));
         return new ClientOptions(scene, Folder(app), Folder(data), parsed.GetValue(font));
 
         string Folder(Option<string> option) => parsed.GetRequiredValue(option) is { Length: > 0 } path

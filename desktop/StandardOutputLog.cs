@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Ostrel.Desktop;
 
-/// <summary>Writes the engine log to standard output in UTF-8: one flushed line to a message, whatever the message holds.</summary>
+/// <summary>
+/// Writes the engine log to standard output in UTF-8: one flushed line to a message, whatever the message holds.
+/// </summary>
 internal static class StandardOutputLog
 {
     public static void Attach()

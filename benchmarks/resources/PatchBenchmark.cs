@@ -25,7 +25,8 @@ internal static class PatchBenchmark
             site.Write($"assets/{i}/data.bin", RandomNumberGenerator.GetBytes(16 * Mebibyte));
         }
 
-        string[] addresses = [.. PackageWriter.Pack(site.Packing).Bundles.Select(bundle => $"{site.ContentUrl}/{bundle.FileName}")];
+        string[] addresses =
+            [.. PackageWriter.Pack(site.Packing).Bundles.Select(bundle => $"{site.ContentUrl}/{bundle.FileName}")];
         Directory.Delete(site.PathOf("assets"), recursive: true);
 
         Console.WriteLine("plain s | patch s | ratio | memory +MiB | longest frame ms | warm flow s | ratio to the waits");

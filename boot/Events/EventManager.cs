@@ -32,7 +32,8 @@ public static class EventManager
 
     public static void RemoveListener(Type type, Action<IEventMessage> listener) => RemoveListener(IdOf(type), listener);
 
-    public static void RemoveListener(int eventId, Action<IEventMessage> listener) => _listeners.GetValueOrDefault(eventId)?.Remove(listener);
+    public static void RemoveListener(int eventId, Action<IEventMessage> listener) =>
+        _listeners.GetValueOrDefault(eventId)?.Remove(listener);
 
     /// <summary>Removes every listener. Posted messages stay queued.</summary>
     public static void ClearListeners()

@@ -1,6 +1,8 @@
 namespace Ostrel.Boot;
 
-/// <summary>The listeners of one event id, oldest first. While a delivery runs, a removal leaves a gap and so moves nobody.</summary>
+/// <summary>
+/// The listeners of one event id, oldest first. While a delivery runs, a removal leaves a gap and so moves nobody.
+/// </summary>
 internal sealed class ListenerList
 {
     private readonly List<Action<IEventMessage>?> _slots = [];

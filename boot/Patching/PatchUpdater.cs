@@ -1,6 +1,8 @@
 namespace Ostrel.Boot;
 
-/// <summary>Drives the patch flow. Nothing retries on its own: after a failure it waits for <see cref="HandleOperation"/>.</summary>
+/// <summary>
+/// Drives the patch flow. Nothing retries on its own: after a failure it waits for <see cref="HandleOperation"/>.
+/// </summary>
 public static class PatchUpdater
 {
     private static bool _isRun;
@@ -31,7 +33,9 @@ public static class PatchUpdater
         FsmManager.Run(nameof(FsmPatchInit));
     }
 
-    /// <summary>Enters the operation's step from whichever is current. A retried download first counts what is still missing.</summary>
+    /// <summary>
+    /// Enters the operation's step from whichever is current. A retried download first counts what is still missing.
+    /// </summary>
     public static void HandleOperation(EPatchOperation operation) => FsmManager.Transition(operation switch
     {
         EPatchOperation.BeginDownloadWebFiles => nameof(FsmDownloadWebFiles),

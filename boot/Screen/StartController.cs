@@ -136,7 +136,8 @@ public sealed class StartController : Component
     {
         var (current, total) = (progress.CurrentDownloadSizeBytes, progress.TotalDownloadSizeBytes);
         slider.Value = total == 0 ? 0 : (float)current / total;
-        proText.Text = $"{progress.CurrentDownloadCount}/{progress.TotalDownloadCount} {Megabytes(current):f1}MB/{Megabytes(total):f1}MB";
+        var files = $"{progress.CurrentDownloadCount}/{progress.TotalDownloadCount}";
+        proText.Text = $"{files} {Megabytes(current):f1}MB/{Megabytes(total):f1}MB";
     }
 
     private void OnContinue()

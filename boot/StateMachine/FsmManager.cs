@@ -1,6 +1,8 @@
 namespace Ostrel.Boot;
 
-/// <summary>The state machine of the process, for the main thread only. Of nodes with one name, the first registered counts.</summary>
+/// <summary>
+/// The state machine of the process, for the main thread only. Of nodes with one name, the first registered counts.
+/// </summary>
 public static class FsmManager
 {
     private static readonly List<IFsmNode> _nodes = [];
@@ -40,7 +42,9 @@ public static class FsmManager
 
     public static void Update() => _curNode?.OnUpdate();
 
-    /// <summary>Exits the current node and enters the named one, even if they are the same. An unknown name is only logged.</summary>
+    /// <summary>
+    /// Exits the current node and enters the named one, even if they are the same. An unknown name is only logged.
+    /// </summary>
     /// <exception cref="ArgumentNullException">The name is null or empty.</exception>
     /// <exception cref="InvalidOperationException">The machine is not running.</exception>
     public static void Transition(string nodeName)
@@ -56,7 +60,8 @@ public static class FsmManager
             return;
         }
 
-        var left = _curNode ?? throw new InvalidOperationException($"Cannot change to {nodeName}: the state machine is not running.");
+        var left = _curNode
+            ?? throw new InvalidOperationException($"Cannot change to {nodeName}: the state machine is not running.");
         EngineLogInfo($"FSM change {left.Name} to {node.Name}");
         _preNode = left;
         left.OnExit();

@@ -4,13 +4,19 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Ostrel.Desktop;
 
-/// <summary>Draws quads in order, with one call for each run that shares a texture. Colours have their alpha multiplied in.</summary>
+/// <summary>
+/// Draws quads in order, with one call for each run that shares a texture. Colours have their alpha multiplied in.
+/// </summary>
 internal sealed class QuadBatch(GraphicsDevice device) : IFontStashRenderer2
 {
     private const int Capacity = 2048;
 
     private static readonly short[] _indices =
-        [.. Enumerable.Range(0, Capacity).SelectMany(_ => (int[])[0, 1, 2, 0, 2, 3], (quad, corner) => (short)(4 * quad + corner))];
+    [
+        .. from quad in Enumerable.Range(0, Capacity)
+           from corner in (int[])[0, 1, 2, 0, 2, 3]
+           select (short)(4 * quad + corner),
+    ];
 
     private readonly SpriteEffect _effect = new(device);
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4 * Capacity];

@@ -29,8 +29,10 @@ internal static class FontFile
         }
 
         var installed = InstalledFiles().ToLookup(file => Path.GetFileName(file), StringComparer.OrdinalIgnoreCase);
-        return _systemFonts.SelectMany(name => installed[name]).Select(file => TryLoad(file, out _)).FirstOrDefault(font => font is not null)
-            ?? throw new StartupException("Found no font with Chinese characters. Install one (on Debian: fonts-wqy-microhei), or name one with --font.");
+        var candidates = _systemFonts.SelectMany(name => installed[name]);
+        return candidates.Select(file => TryLoad(file, out _)).FirstOrDefault(font => font is not null)
+            ?? throw new StartupException(
+                "Found no font with Chinese characters. Install one (on Debian: fonts-wqy-microhei), or name one with --font.");
     }
 
     private static IEnumerable<string> InstalledFiles()
@@ -62,10 +64,13 @@ internal static class FontFile
         }
     }
 
-    /// <summary>Makes a collection look like its first face, and refuses a cut file, which the rasteriser would read past the end of.</summary>
+    /// <summary>
+    /// Makes a collection look like its first face, and refuses a cut file, which the rasteriser would read past the end of.
+    /// </summary>
     private static byte[] FirstFace(byte[] file)
     {
-        long Number(long at) => at + 4 <= file.Length ? BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan((int)at)) : throw Damaged();
+        long Number(long at) =>
+            at + 4 <= file.Length ? BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan((int)at)) : throw Damaged();
         static InvalidDataException Damaged() => new("It is no font, or it is damaged.");
 
         var directory = file.AsSpan().StartsWith("ttcf"u8) ? Number(12) : 0;

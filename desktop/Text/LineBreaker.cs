@@ -56,7 +56,8 @@ internal static class LineBreaker
     }
 
     private static bool MayBreakBetween(Rune before, Rune after) =>
-        (before.Value == ' ' || IsEastAsian(before) || IsEastAsian(after)) && !(after.IsBmp && NeverFirstOnALine.Contains((char)after.Value));
+        (before.Value == ' ' || IsEastAsian(before) || IsEastAsian(after))
+        && !(after.IsBmp && NeverFirstOnALine.Contains((char)after.Value));
 
     private static bool IsEastAsian(Rune rune) => rune.Value >= 0x2E80;
 }

@@ -3,12 +3,17 @@ using Microsoft.Xna.Framework;
 
 namespace Ostrel.Desktop;
 
-/// <summary>A text run laid out: lines with their top left corners in screen pixels, and the font and scale to draw them with.</summary>
+/// <summary>
+/// A text run laid out: lines with their top left corners in screen pixels, and the font and scale to draw them with.
+/// </summary>
 internal sealed record TextBlock(SpriteFontBase Font, Vector2 Scale, (string Text, Vector2 Position)[] Lines)
 {
     // Glyphs are rasterised at whole sizes within these bounds, and scaled the rest of the way.
     private const float SmallestRaster = 6;
     private const float LargestRaster = 256;
+
+    private const float RowPitch = 1.04f;
+    private const float ProsePitch = 1.3f;
     private const float ShrinkStep = 0.9f;
 
     public static TextBlock LayOut(TextRun run, FontSystem fonts)
@@ -32,7 +37,8 @@ internal sealed record TextBlock(SpriteFontBase Font, Vector2 Scale, (string Tex
     {
         var (font, scale) = Raster(fonts, size);
         var lines = LineBreaker.Wrap(text, float.PositiveInfinity, _ => 0);
-        return new(font, new(scale * stretch, scale), [.. lines.Select((line, row) => (line, Snap(box.x, box.y + row * size * 1.04f)))]);
+        Vector2 Corner(int row) => Snap(box.x, box.y + row * size * RowPitch);
+        return new(font, new(scale * stretch, scale), [.. lines.Select((line, row) => (line, Corner(row)))]);
     }
 
     private static TextBlock Centered(string text, FloatRect box, float size, FontSystem fonts)
@@ -43,7 +49,7 @@ internal sealed record TextBlock(SpriteFontBase Font, Vector2 Scale, (string Tex
             float WidthOf(string piece) => font.GetGlyphs(piece, Vector2.Zero).Sum(glyph => glyph.XAdvance) * scale;
 
             var lines = LineBreaker.Wrap(text, box.width, rune => WidthOf(rune.ToString()));
-            var pitch = size * 1.3f;
+            var pitch = size * ProsePitch;
             var height = (lines.Count - 1) * pitch + size;
             if (height <= box.height || !(size > 1))
             {

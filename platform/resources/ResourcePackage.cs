@@ -91,7 +91,9 @@ public sealed class ResourcePackage
         return new ResourceOperation(StartedAsync);
     }
 
-    /// <summary>Gives the public key. A start that failed is tried again by each request, so that the cause can be mended.</summary>
+    /// <summary>
+    /// Gives the public key. A start that failed is tried again by each request, so that the cause can be mended.
+    /// </summary>
     private Task<string> StartedAsync()
     {
         if (_start is null or { IsFaulted: true })

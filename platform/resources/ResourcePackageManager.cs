@@ -25,5 +25,5 @@ public static class ResourcePackageManager
 
     /// <summary>Loads from the default package.</summary>
     public static AssetLoadHandle BeginAssetLoad(Type assetType, string path) =>
-        (_default ?? throw new InvalidOperationException("There is no default resource package.")).BeginAssetLoad(assetType, path);
+        _default?.BeginAssetLoad(assetType, path) ?? throw new InvalidOperationException("There is no default package.");
 }

@@ -14,20 +14,22 @@ internal static class BootPlay
     /// <summary>Three folders: the code, which is packed scrambled, "Maps" with a prefix, and "Text" plain.</summary>
     public static Site WithGame(this Site site)
     {
-        var real = File.ReadAllBytes(typeof(Assert).Assembly.Location);
-        byte[][] images = [real, real, [1, 2, 3], File.ReadAllBytes(typeof(Site).Assembly.Location), File.ReadAllBytes(typeof(Scene).Assembly.Location)];
+        static byte[] ImageOf(Type type) => File.ReadAllBytes(type.Assembly.Location);
+        byte[][] images =
+            [ImageOf(typeof(Assert)), ImageOf(typeof(Assert)), [1, 2, 3], ImageOf(typeof(Site)), ImageOf(typeof(Scene))];
         foreach (var (path, image) in Deployment.MetadataImages.Zip(images))
         {
             site.Write("assets/" + path, image);
         }
 
-        site.Write("assets/" + Deployment.UpdateAssembly, File.ReadAllBytes(typeof(HotfixEntry).Assembly.Location));
+        site.Write("assets/" + Deployment.UpdateAssembly, ImageOf(typeof(HotfixEntry)));
         site.Write("assets/Maps/arena.txt", "an arena");
         site.Write("assets/Text/hello.txt", "hello, player");
         return site;
     }
 
-    public static (BundleEntry Code, BundleEntry Maps, BundleEntry Text) Publish(this Site site, string version = "1", bool builtin = false)
+    public static (BundleEntry Code, BundleEntry Maps, BundleEntry Text) Publish(
+        this Site site, string version = "1", bool builtin = false)
     {
         var bundles = PackageWriter.Pack(site.Packing with
         {
@@ -41,11 +43,14 @@ internal static class BootPlay
 
     /// <summary>Puts bundles into the cache, as an earlier start would have.</summary>
     public static void Cache(this Site site, params BundleEntry[] bundles) => Array.ForEach(bundles, bundle =>
-        site.Write(Path.Combine(site.CacheFolder, bundle.FileName), File.ReadAllBytes(site.PathOf("www/PC/100/" + bundle.FileName))));
+        site.Write($"{site.CacheFolder}/{bundle.FileName}", File.ReadAllBytes(site.PathOf("www/PC/100/" + bundle.FileName))));
 
-    public static int Starts(this Player player) => player.Log.Count(line => line.EndsWith(HotfixEntry.Started, StringComparison.Ordinal));
+    public static int Starts(this Player player) =>
+        player.Log.Count(line => line.EndsWith(HotfixEntry.Started, StringComparison.Ordinal));
 
-    /// <summary>Agrees to a download, and plays on until the update code has started or another box is up, whose text it gives.</summary>
+    /// <summary>
+    /// Agrees to a download, and plays on until the update code has started or another box is up, whose text it gives.
+    /// </summary>
     public static string? PlayOn(this Player player, Site site)
     {
         player.AwaitBoxDespiteStalls(site);

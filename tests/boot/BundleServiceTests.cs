@@ -8,7 +8,8 @@ public class BundleServiceTests
         ["span"] = (stream, into) => Pieces(into, (at, count) => Task.FromResult(stream.Read(into.AsSpan(at, count)))),
         ["async array"] = (stream, into) => Pieces(into, (at, count) => stream.ReadAsync(into, at, count)),
         ["async memory"] = (stream, into) => Pieces(into, (at, count) => stream.ReadAsync(into.AsMemory(at, count)).AsTask()),
-        ["begin and end"] = (stream, into) => Pieces(into, (at, count) => Task.Factory.FromAsync(stream.BeginRead, stream.EndRead, into, at, count, null)),
+        ["begin and end"] = (stream, into) =>
+            Pieces(into, (at, count) => Task.Factory.FromAsync(stream.BeginRead, stream.EndRead, into, at, count, null)),
         ["exactly"] = (stream, into) => Task.Run(() => stream.ReadExactly(into)),
         ["single bytes"] = (stream, into) => Task.Run(() => into.Select(_ => (byte)stream.ReadByte()).ToArray().CopyTo(into, 0)),
         ["copy"] = (stream, into) => Task.Run(() => stream.CopyTo(new MemoryStream(into))),

@@ -1,4 +1,6 @@
-/// <summary>The update code of the boot tests, which pack this very assembly. Its log line shows that it shares the client's engine.</summary>
+/// <summary>
+/// The update code of the boot tests, which pack this very assembly. Its log line shows that it shares the client's engine.
+/// </summary>
 public static class HotfixEntry
 {
     public const string Started = "update code started";

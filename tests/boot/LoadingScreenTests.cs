@@ -103,7 +103,8 @@ public class LoadingScreenTests
     public void The_backgrounds_cross_fade_in_turn(int count, string expectedTurns) => Sandbox.Run(() =>
     {
         var untouched = new FloatColor(1, 1, 1, 0.5f);
-        var cycler = new LoadChangeBg { bglist = [.. Enumerable.Range(0, count).Select(_ => new UiImage(Backdrops.All[0]) { Color = untouched })] };
+        var images = Enumerable.Range(0, count).Select(_ => new UiImage(Backdrops.All[0]) { Color = untouched });
+        var cycler = new LoadChangeBg { bglist = [.. images] };
         var player = new Player(new SceneObject("Backgrounds") { cycler });
 
         player.Step(2);
@@ -129,7 +130,8 @@ public class LoadingScreenTests
     {
         var pictures = await Task.WhenAll(Backdrops.All.Select(picture => picture.Pixels));
         static double Difference(ByteColor[] a, ByteColor[] b) => Enumerable.Range(0, a.Length / 97)
-            .Average(i => Math.Abs(a[97 * i].r - b[97 * i].r) + Math.Abs(a[97 * i].g - b[97 * i].g) + Math.Abs(a[97 * i].b - b[97 * i].b));
+            .Select(sample => 97 * sample)
+            .Average(i => Math.Abs(a[i].r - b[i].r) + Math.Abs(a[i].g - b[i].g) + Math.Abs(a[i].b - b[i].b));
 
         Assert.Equal(11, pictures.Length);
         Assert.All(pictures, (picture, i) =>

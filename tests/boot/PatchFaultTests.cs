@@ -53,7 +53,7 @@ public class PatchFaultTests
     [InlineData("other key", ManifestFailure, "bad signature")]
     [InlineData("other version", ManifestFailure, "signed for another release")]
     [InlineData("no key", VersionFailure, "no usable public key")]
-    public void No_manifest_counts_without_the_applications_signature(string forgery, string box, string reason) => Sandbox.Run(() =>
+    public void No_manifest_counts_without_the_right_signature(string forgery, string box, string reason) => Sandbox.Run(() =>
     {
         const string Manifest = "www/PC/100/DefaultPackage_1.manifest";
         using var site = new Site().WithGame();
@@ -62,7 +62,8 @@ public class PatchFaultTests
         (forgery switch
         {
             "garbled" => () => site.Write(Manifest, "<html>\n</html>"),
-            "other key" => () => PackageWriter.Pack(site.Packing with { KeyFile = site.PathOf("other.key"), AppFolder = site.PathOf("other") }),
+            "other key" => () => PackageWriter.Pack(
+                site.Packing with { KeyFile = site.PathOf("other.key"), AppFolder = site.PathOf("other") }),
             "other version" => () => File.Copy(site.PathOf(Manifest.Replace("_1", "_0")), site.PathOf(Manifest), overwrite: true),
             _ => (Action)(() => File.Delete(site.PathOf("app/DefaultPackage.pub"))),
         })();
@@ -107,7 +108,8 @@ public class PatchFaultTests
     {
         using var site = new Site().WithGame();
         var (code, maps, text) = site.Publish();
-        site.Server.FaultOf = target => target.Contains(code.FileName) ? Fault.Stall : target.Contains(maps.FileName) ? Fault.NotFound : Fault.None;
+        site.Server.FaultOf = target =>
+            target.Contains(code.FileName) ? Fault.Stall : target.Contains(maps.FileName) ? Fault.NotFound : Fault.None;
         var player = site.Boot();
         player.AwaitBox();
         player.Tap();

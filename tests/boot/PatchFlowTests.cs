@@ -109,17 +109,17 @@ public class PatchFlowTests
     [Theory]
     [InlineData("Hotfix.dll", null, "Hotfix.dll could not be loaded")]
     [InlineData("audio-binding.dll", null, "audio-binding.dll could not be loaded")]
-    [InlineData("Hotfix.dll", "", "BadImageFormatException")]
+    [InlineData("Hotfix.dll", "Ostrel.Boot.xml", "BadImageFormatException")]
     [InlineData("Hotfix.dll", "xunit.abstractions.dll", "HotfixEntry")]
     [InlineData("Hotfix.dll", "Ostrel.Boot.Tests.dll", "the entry has failed")]
-    public void A_failed_handover_says_so_and_OK_only_closes_the_box(string asset, string? replacement, string reason) => Sandbox.Run(() =>
+    public void A_failed_handover_ends_in_a_final_box(string asset, string? replacement, string reason) => Sandbox.Run(() =>
     {
         using var site = new Site().WithGame();
         var path = $"assets/{Deployment.CodeFolder}{asset}";
         File.Delete(site.PathOf(path));
         if (replacement is not null)
         {
-            site.Write(path, replacement == "" ? [1, 2, 3] : File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, replacement)));
+            File.Copy(Path.Combine(AppContext.BaseDirectory, replacement), site.PathOf(path));
         }
 
         site.Write("app/" + HotfixEntry.Saboteur, "");

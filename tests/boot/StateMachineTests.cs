@@ -40,7 +40,8 @@ public class StateMachineTests
 
         Assert.Empty(calls);
         Assert.Equal(("", ""), (FsmManager.CurrentNodeName, FsmManager.PreviousNodeName));
-        Assert.Equal(["[Warning] Node A already existed", "[Error] Not found entry node : a", "[Error] Can not found node B"], player.Log);
+        Assert.Equal(
+            ["[Warning] Node A already existed", "[Error] Not found entry node : a", "[Error] Can not found node B"], player.Log);
     });
 
     [Fact]

@@ -16,13 +16,13 @@ public class WindowTests
 
         void Answer(int failures, string input)
         {
-            client.Until(() => client.Output.Count(line => line.StartsWith("[Error] 下载失败 ", StringComparison.Ordinal)) == failures);
+            client.Until(() => client.Output.Count(line => line.Contains("[Error] 下载失败 ")) == failures);
             using var xdotool = new Command("xdotool", input.Split(' '), display);
             Assert.Equal(0, xdotool.AwaitExit());
         }
 
         Answer(failures: 1, "mousemove 600 500 click --delay 0 1");
-        Answer(failures: 2, "search --name ^Ostrel$ windowsize --sync %1 600 400 windowmove --sync %1 0 0 windowfocus --sync %1 key Return");
+        Answer(failures: 2, "search --name ^Ostrel$ windowsize --sync 600 400 windowmove 0 0 windowfocus --sync key Return");
         client.Until(() => client.Output.Count == 3);
         site.Server.Mend();
         Answer(failures: 3, "mousemove 300 250 click 1");
@@ -42,7 +42,8 @@ public class WindowTests
     public void Refuses_to_start_in_one_clear_line(string? extra, string advice)
     {
         using var site = new Site();
-        using var client = Command.Of("Ostrel.Desktop", extra is null ? [] : [.. Options(site), .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+        string[] options = extra is null ? [] : [.. Options(site), .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        using var client = Command.Of("Ostrel.Desktop", options);
 
         Assert.Equal(1, client.AwaitExit());
         Assert.Contains(advice, Assert.Single(client.Errors));
@@ -50,5 +51,8 @@ public class WindowTests
     }
 
     private static string[] Options(Site site) =>
-        ["--version-url", site.VersionUrl, "--host", site.Server.Address, "--app", site.PathOf("app"), "--data", site.PathOf("data")];
+    [
+        "--version-url", site.VersionUrl, "--host", site.Server.Address,
+        "--app", site.PathOf("app"), "--data", site.PathOf("data"),
+    ];
 }

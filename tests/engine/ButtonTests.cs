@@ -43,12 +43,19 @@ public class ButtonTests
     private static (Player, UiButton) Show()
     {
         var button = new UiButton(FloatColor.FromRgb(0x808080), FloatColor.FromRgb(0x808080));
-        var player = new Player(new SceneObject("Button", Placement.Column(0.5f, 0, 200, 50)) { button }) { Screen = new(600, 400) };
+        var player = new Player(new SceneObject("Button", Placement.Column(0.5f, 0, 200, 50)) { button });
+        player.Screen = new(600, 400);
         player.Step();
         return (player, button);
     }
 
     private static InputEvent Event(string word) => new(
-        word[0] switch { 'd' => InputKind.PointerDown, 'u' => InputKind.PointerUp, 'm' => InputKind.PointerMoved, _ => InputKind.Submit },
+        word.Split('-')[0] switch
+        {
+            "down" => InputKind.PointerDown,
+            "up" => InputKind.PointerUp,
+            "move" => InputKind.PointerMoved,
+            _ => InputKind.Submit,
+        },
         word.EndsWith("on", StringComparison.Ordinal) ? new(255, 220) : new(245, 220));
 }

@@ -10,7 +10,9 @@ public class PackerTests
     {
         using var site = new Site();
         Array.ForEach(["top", "a/2", "a/1", "a/deep/3", "b/4"], path => site.Write("assets/" + path, path[^1..]));
-        byte[][] expected = [['1' ^ BundleStream.KEY, '2' ^ BundleStream.KEY], [.. "3"u8], [.. new byte[32], .. "4"u8], [.. "p"u8]];
+        byte[][] expected =
+            [['1' ^ BundleStream.KEY, '2' ^ BundleStream.KEY], [.. "3"u8], [.. new byte[32], .. "4"u8], [.. "p"u8]];
+        static string NameOf(byte[] bundle) => Convert.ToHexStringLower(SHA256.HashData(bundle)) + ".bundle";
 
         using var packer = Run(site, "--scramble", "./a/", "--prefix", "b", "--builtin");
 
@@ -19,11 +21,14 @@ public class PackerTests
         {
             Assert.Equal(expected.Length + 2, Directory.GetFiles(folder).Length);
             Assert.Equal("1", File.ReadAllText(Path.Combine(folder, "DefaultPackage.version")));
-            Assert.All(expected, bytes => Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData(bytes)) + ".bundle"))));
+            Assert.All(expected, bytes => Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder, NameOf(bytes)))));
         }
 
         Assert.StartsWith("-----BEGIN PUBLIC KEY-----", File.ReadAllText(site.PathOf("app/DefaultPackage.pub")));
-        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(site.Packing.KeyFile) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(site.Packing.KeyFile));
+        }
     }
 
     [Theory]
@@ -51,7 +56,9 @@ public class PackerTests
     private static Command Run(Site site, params string[] options)
     {
         var (assets, version, key, output, app) = site.Packing;
-        string[][] required = [["--assets", assets], ["--package-version", version], ["--key", key], ["--out", output], ["--app", app]];
-        return Command.Of("Ostrel.Packer", [.. required.Where(option => !options.Contains(option[0])).SelectMany(option => option), .. options]);
+        string[][] required =
+            [["--assets", assets], ["--package-version", version], ["--key", key], ["--out", output], ["--app", app]];
+        var defaults = required.Where(option => !options.Contains(option[0])).SelectMany(option => option);
+        return Command.Of("Ostrel.Packer", [.. defaults, .. options]);
     }
 }

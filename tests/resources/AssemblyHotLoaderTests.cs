@@ -13,7 +13,8 @@ public class AssemblyHotLoaderTests
         foreign.DefineDynamicModule("NotInTheClient");
         var foreignImage = new MemoryStream();
         foreign.Save(foreignImage);
-        static EMetadataLoadResult Supplement(byte[] image) => AssemblyHotLoader.SupplementAotMetadata(image, EMetadataMatchMode.SupersetMatch);
+        static EMetadataLoadResult Supplement(byte[] image) =>
+            AssemblyHotLoader.SupplementAotMetadata(image, EMetadataMatchMode.SupersetMatch);
 
         Assert.Equal(EMetadataLoadResult.BadImage, Supplement([]));
         Assert.Equal(EMetadataLoadResult.BadImage, Supplement(real[..1000]));

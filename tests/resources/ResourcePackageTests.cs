@@ -24,7 +24,8 @@ public class ResourcePackageTests
         downloader.StartPatchDownload();
         player.Until(() => reports.LastOrDefault() == (0, 10 * 50_000));
         Assert.Equal(10, site.Server.CountOf(".bundle"));
-        site.Server.FaultOf = target => site.Server.CountOf(target) == 1 && target.Contains(bundles[12].FileName) ? Fault.FlippedBit : Fault.None;
+        site.Server.FaultOf = target =>
+            site.Server.CountOf(target) == 1 && target.Contains(bundles[12].FileName) ? Fault.FlippedBit : Fault.None;
 
         Assert.Equal(EResourceOpStatus.Succeeded, player.Await(downloader).Status);
         Assert.Equal((15, 1_400_000), (downloader.PendingFileCount, downloader.PendingByteCount));

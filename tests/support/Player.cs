@@ -3,7 +3,9 @@ using System.Globalization;
 
 namespace Ostrel.TestSupport;
 
-/// <summary>Stands in for the window and whoever sits at it: steps the frames by hand, reads the screen and the log, clicks.</summary>
+/// <summary>
+/// Stands in for the window and whoever sits at it: steps the frames by hand, reads the screen and the log, clicks.
+/// </summary>
 public sealed class Player
 {
     private static readonly TimeSpan _patience = TimeSpan.FromSeconds(60);
@@ -31,7 +33,8 @@ public sealed class Player
 
     public string[] Problems => [.. Log.Where(line => !line.StartsWith("[Info]", StringComparison.Ordinal))];
 
-    public void Step(double seconds = 0.125, params InputEvent[] input) => Frame = GameLoop.Step(TimeSpan.FromSeconds(seconds), Screen, input);
+    public void Step(double seconds = 0.125, params InputEvent[] input) =>
+        Frame = GameLoop.Step(TimeSpan.FromSeconds(seconds), Screen, input);
 
     public void Steps(int frames)
     {

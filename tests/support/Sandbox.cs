@@ -26,7 +26,8 @@ public sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
         Task.Factory.StartNew(method.CreateDelegate<Action>(closure), TaskCreationOptions.LongRunning).GetAwaiter().GetResult();
     }
 
-    protected override Assembly? Load(AssemblyName assemblyName) => assemblyName.Name!.StartsWith("Ostrel.", StringComparison.Ordinal)
-        ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, assemblyName.Name + ".dll"))
-        : null;
+    protected override Assembly? Load(AssemblyName assemblyName) =>
+        assemblyName.Name!.StartsWith("Ostrel.", StringComparison.Ordinal)
+            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, assemblyName.Name + ".dll"))
+            : null;
 }

@@ -15,17 +15,18 @@ internal sealed class BundleWriter : IDisposable
 
     private BundleWriter(string outFolder, EBundleForm form) => (_file, _form) = (new PartialFile(outFolder), form);
 
-    public static BundleEntry Write(string name, EBundleForm form, string assetFolder, IEnumerable<string> assetPaths, string outFolder)
+    /// <summary>Writes the assets of one folder, given by their paths, into the output folder.</summary>
+    public static BundleEntry Write(PackSettings settings, IGrouping<string, string> folder, EBundleForm form)
     {
-        using var writer = new BundleWriter(outFolder, form);
+        using var writer = new BundleWriter(settings.OutFolder, form);
         if (form == EBundleForm.Offset)
         {
             writer.Store(new byte[Deployment.BundlePrefixLength]);
         }
 
-        AssetEntry[] assets = [.. assetPaths.Select(path => writer.Append(path, Path.Combine(assetFolder, path)))];
-        var bundle = new BundleEntry(name, writer._fileSize, Hex(writer._hash), form, assets);
-        writer._file.Commit(Path.Combine(outFolder, bundle.FileName));
+        AssetEntry[] assets = [.. folder.Select(path => writer.Append(path, Path.Combine(settings.AssetFolder, path)))];
+        var bundle = new BundleEntry(folder.Key, writer._fileSize, Hex(writer._hash), form, assets);
+        writer._file.Commit(Path.Combine(settings.OutFolder, bundle.FileName));
         return bundle;
     }
 

@@ -22,15 +22,12 @@ public static class PackageWriter
         using var key = SigningKey.LoadOrCreate(settings.KeyFile);
 
         PartialFile.Sweep(settings.OutFolder);
-        var manifest = new PackageManifest(Package, settings.Version,
-        [
-            .. folders.Select(folder =>
-                BundleWriter.Write(folder.Key, forms.GetValueOrDefault(folder.Key), settings.AssetFolder, folder, settings.OutFolder)),
-        ]);
+        var bundles = folders.Select(folder => BundleWriter.Write(settings, folder, forms.GetValueOrDefault(folder.Key)));
+        var manifest = new PackageManifest(Package, settings.Version, [.. bundles]);
         var manifestFile = manifest.Sign(key);
         if (manifestFile.Length > PackageManifest.MaxFileSize)
         {
-            throw new InvalidDataException($"There are too many assets: a client reads {PackageManifest.MaxFileSize} bytes of a manifest.");
+            throw new InvalidDataException($"Too many assets: a manifest has at most {PackageManifest.MaxFileSize} bytes.");
         }
 
         WriteApplication(settings, manifest, manifestFile, key);
@@ -40,7 +37,8 @@ public static class PackageWriter
 
     private static void CheckPlaces(PackSettings settings)
     {
-        if (new[] { settings.AssetFolder, settings.OutFolder, settings.AppFolder }.FirstOrDefault(folder => IsWithin(folder, settings.KeyFile)) is { } shipped)
+        string[] shippedFolders = [settings.AssetFolder, settings.OutFolder, settings.AppFolder];
+        if (shippedFolders.FirstOrDefault(folder => IsWithin(folder, settings.KeyFile)) is { } shipped)
         {
             throw new InvalidDataException($"The private key must not lie in {shipped}, which goes out to the players.");
         }
@@ -98,15 +96,14 @@ public static class PackageWriter
         }
 
         // What an earlier run has built in is still there, and still spares a download.
-        var list = new BuildinFileManifest
-        {
-            BuildinFiles = [.. folder.EnumerateFiles("*" + PackageLayout.BundleExtension).Select(file => file.Name).Order(StringComparer.Ordinal)],
-        };
+        var builtin = folder.EnumerateFiles("*" + PackageLayout.BundleExtension).Select(file => file.Name);
+        var list = new BuildinFileManifest { BuildinFiles = [.. builtin.Order(StringComparer.Ordinal)] };
         PartialFile.WriteAllBytes(
             Application.BuiltinDataAssetPath(settings.AppFolder, BuildinFileManifest.AssetName),
             JsonSerializer.SerializeToUtf8Bytes(list, BuildinFileManifest.Shape));
         PartialFile.WriteAllBytes(
-            PackageLayout.PublicKeyPath(settings.AppFolder, Package), Encoding.ASCII.GetBytes(key.ExportSubjectPublicKeyInfoPem() + "\n"));
+            PackageLayout.PublicKeyPath(settings.AppFolder, Package),
+            Encoding.ASCII.GetBytes(key.ExportSubjectPublicKeyInfoPem() + "\n"));
     }
 
     /// <summary>The version file goes last: a client that sees it finds all that it leads to.</summary>

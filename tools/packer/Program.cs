@@ -2,7 +2,7 @@ using System.CommandLine;
 using Ostrel.Engine;
 using Ostrel.Packer;
 
-var assets = Required("--assets", "DIR", "The assets. Their paths are relative to this folder, and each folder becomes one bundle.");
+var assets = Required("--assets", "DIR", "The root of the asset paths. Each folder in it becomes one bundle.");
 var version = Required("--package-version", "TEXT", "The version to publish: letters, digits and . _ - +");
 var key = Required("--key", "FILE", "The private signing key. It is created if it is missing.");
 var output = Required("--out", "DIR", "The folder that the content-server address names. The package is added to it.");

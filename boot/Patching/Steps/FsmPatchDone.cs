@@ -41,7 +41,8 @@ internal sealed class FsmPatchDone : IFsmNode
 
             await LoadMetadataForAOTAssemblies();
             handle = await LoadAssetAsync(Deployment.UpdateAssembly);
-            _hotUpdateAss = AssemblyHotLoader.LoadCodeAssembly(BytesOf(handle.AssetObject as BytesAsset, Deployment.UpdateAssembly));
+            var code = BytesOf(handle.AssetObject as BytesAsset, Deployment.UpdateAssembly);
+            _hotUpdateAss = AssemblyHotLoader.LoadCodeAssembly(code);
             AssemblyHotLoader.InvokeStaticEntry(_hotUpdateAss, Deployment.EntryType, Deployment.EntryMethod);
         }
         catch (Exception error)
@@ -59,7 +60,8 @@ internal sealed class FsmPatchDone : IFsmNode
     {
         foreach (var path in Deployment.MetadataImages)
         {
-            var result = AssemblyHotLoader.SupplementAotMetadata(BytesOf(await LoadAssetAsync<BytesAsset>(path), path), MatchMode);
+            var image = BytesOf(await LoadAssetAsync<BytesAsset>(path), path);
+            var result = AssemblyHotLoader.SupplementAotMetadata(image, MatchMode);
             EngineLogInfo($"{nameof(AssemblyHotLoader.SupplementAotMetadata)}:{path}. mode:{MatchMode} ret:{result}");
         }
     }
@@ -71,5 +73,6 @@ internal sealed class FsmPatchDone : IFsmNode
         return loaded.Task;
     }
 
-    private static byte[] BytesOf(BytesAsset? asset, string path) => asset?.Bytes ?? throw new IOException($"{path} could not be loaded.");
+    private static byte[] BytesOf(BytesAsset? asset, string path) =>
+        asset?.Bytes ?? throw new IOException($"{path} could not be loaded.");
 }

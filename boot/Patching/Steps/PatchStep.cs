@@ -1,6 +1,8 @@
 namespace Ostrel.Boot;
 
-/// <summary>A node of the patch flow that announces itself, if it has a state to announce, and runs a routine on the boot object.</summary>
+/// <summary>
+/// A node of the patch flow that announces itself, if it has a state to announce, and runs a routine on the boot object.
+/// </summary>
 internal abstract class PatchStep(EPatchStates? state) : IFsmNode
 {
     private StepRoutine? _routine;

@@ -27,7 +27,8 @@ public static class Backdrops
         p.Orb(390, 430, 62, 0xFFF3CF, 0xFFD08A);
         p.Range(480, 110, 230, 6, 0xA8527F, 0xE98A78);
         p.Range(550, 100, 270, 6, 0x6B3470, 0xB05A78);
-        foreach (var (x, height, width) in new[] { (790, 90, 26), (835, 150, 30), (885, 225, 42), (935, 165, 28), (980, 105, 28) })
+        (int, int, int)[] towers = [(790, 90, 26), (835, 150, 30), (885, 225, 42), (935, 165, 28), (980, 105, 28)];
+        foreach (var (x, height, width) in towers)
         {
             p.Block(x - width / 2, 520 - height, width, height + 60, Stone);
             p.Spike(x, 521 - height, width * 0.75f, width * 1.9f, Stone, Stone);
@@ -92,7 +93,8 @@ public static class Backdrops
         p.Sky(490, 0x030827, 0x0E2466, 0x3160B4);
         p.Specks(220, 0, 440, 1.4f, 0xFFFFFF);
         p.Orb(800, 310, 80, 0xF2F6FF, 0x8FB4FF);
-        p.Wash(720, 230, 880, 390, 0xA9B8DC, (x, y) => Ramp(80, 74, float.Hypot(x - 800, y - 310)) * Ramp(0.45f, 0.9f, Rough(x / 34, y / 34, 4)));
+        p.Wash(720, 230, 880, 390, 0xA9B8DC, (x, y) =>
+            Ramp(80, 74, float.Hypot(x - 800, y - 310)) * Ramp(0.45f, 0.9f, Rough(x / 34, y / 34, 4)));
         p.Clouds(250, 480, 330, 45, 0x6F8FD2, 0.6f);
         p.Spike(210, 410, 22, 420 * 0.42f, Rock, Rock);
         p.Block(200, 262, 20, 140, Rock);
@@ -103,7 +105,8 @@ public static class Backdrops
 
     private static void Volcano(Painting p)
     {
-        static float Cone(float x) => 640 - 400 * MathF.Exp(-MathF.Max(MathF.Abs(x - 640), 50) / 290) + 22 * (Rough(x / 40, 2, 4) - 0.5f);
+        static float Cone(float x) =>
+            640 - 400 * MathF.Exp(-MathF.Max(MathF.Abs(x - 640), 50) / 290) + 22 * (Rough(x / 40, 2, 4) - 0.5f);
 
         p.Sky(600, 0x120305, 0x4F0B0C, 0xC93A12);
         p.Glow(640, 300, 430, 0xFF7A1C, 0.95f);
@@ -150,9 +153,12 @@ public static class Backdrops
         p.Specks(480, 0, Height, 1.6f, 0xFFFFFF);
         p.Glow(X, Y, 2 * Radius, 0xC99BFF, 0.8f);
         p.Disc(X, Y, Radius, 0xF4C08E);
-        p.Wash(X - Radius, Y - Radius, X + Radius, Y + Radius, 0xA8506A, (x, y) => Globe(x, y) * Ramp(0.3f, 0.8f, Rough(x / 300, (y + 0.28f * x) / 24, 3)));
-        p.Wash(X - Radius, Y - Radius, X + Radius, Y + Radius, 0x150833, (x, y) => Globe(x, y) * Ramp(110, 290, float.Hypot(x - X + 90, y - Y + 70)));
-        p.Wash(X - 350, Y - 180, X + 350, Y + 180, 0xFBE6CE, (x, y) => Ring(x, y) * (y - Y > -0.28f * (x - X) ? 1 : 1 - Globe(x, y)));
+        p.Wash(X - Radius, Y - Radius, X + Radius, Y + Radius, 0xA8506A, (x, y) =>
+            Globe(x, y) * Ramp(0.3f, 0.8f, Rough(x / 300, (y + 0.28f * x) / 24, 3)));
+        p.Wash(X - Radius, Y - Radius, X + Radius, Y + Radius, 0x150833, (x, y) =>
+            Globe(x, y) * Ramp(110, 290, float.Hypot(x - X + 90, y - Y + 70)));
+        p.Wash(X - 350, Y - 180, X + 350, Y + 180, 0xFBE6CE, (x, y) =>
+            Ring(x, y) * (y - Y > -0.28f * (x - X) ? 1 : 1 - Globe(x, y)));
         p.Orb(260, 300, 24, 0xCFE2FF, 0x5E7BE0);
         p.Range(670, 60, 190, 6, 0x40286B, 0x0D0620);
     }
@@ -165,7 +171,10 @@ public static class Backdrops
         foreach (var (x, y, size) in new[] { (520, 290, 44), (730, 480, 60), (960, 330, 135), (250, 390, 180) })
         {
             float Bulge(float column) => MathF.Max(0, 1 - MathF.Pow((column - x) / size, 2));
-            float Keel(float column) => y + size * 1.3f * MathF.Pow(Bulge(column), 1.6f) * (0.4f + 0.7f * Rough(column * 7 / size, y, 4));
+            float Keel(float column) =>
+                y + size * 1.3f * MathF.Pow(Bulge(column), 1.6f) * (0.4f + 0.7f * Rough(column * 7 / size, y, 4));
+            (float, float) Meadow(float column) =>
+                (y - size * 0.12f * Bulge(column), y + size * 0.07f * MathF.Sqrt(Bulge(column)));
 
             for (var tree = -2; tree <= 2; tree++)
             {
@@ -173,7 +182,7 @@ public static class Backdrops
             }
 
             p.Shape(x - size, x + size, column => (y, Keel(column)), 0x8A5F86, 0x473A72, size);
-            p.Shape(x - size, x + size, column => (y - size * 0.12f * Bulge(column), y + size * 0.07f * MathF.Sqrt(Bulge(column))), 0xA5E08C, 0x3E9A6E, size / 5);
+            p.Shape(x - size, x + size, Meadow, 0xA5E08C, 0x3E9A6E, size / 5);
         }
     }
 

@@ -54,7 +54,8 @@ internal sealed class Painting
 
     /// <summary>Fills each column between two outlines, shading from one colour to the other as the fill gets deeper.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Shape(float left, float right, Func<float, (float Top, float Bottom)> column, uint topRgb, uint deepRgb, float depth)
+    public void Shape(
+        float left, float right, Func<float, (float Top, float Bottom)> column, uint topRgb, uint deepRgb, float depth)
     {
         Vector3 topColor = Rgb(topRgb), deepColor = Rgb(deepRgb);
         for (var x = Math.Max(0, (int)left); x < MathF.Min(right, Width); x++)
@@ -68,7 +69,8 @@ internal sealed class Painting
             }
         }
 
-        static float Cover((float Top, float Bottom) span, int y) => MathF.Max(0, MathF.Min(span.Bottom, y + 1) - MathF.Max(span.Top, y));
+        static float Cover((float Top, float Bottom) span, int y) =>
+            MathF.Max(0, MathF.Min(span.Bottom, y + 1) - MathF.Max(span.Top, y));
     }
 
     /// <summary>Turns all below the horizon into a rippling mirror of what is above it.</summary>
@@ -170,7 +172,8 @@ internal sealed class Painting
 
     /// <summary>Shafts of light that fan out from a point above the picture.</summary>
     public void Rays(float x, float y, float reach, uint rgb, float opacity) =>
-        Wash(0, 0, Width, reach, rgb, (px, py) => opacity * Ramp(0.4f, 0.85f, Rough(13 * (px - x) / (py - y), 3, 2)) * Ramp(reach, 0, py));
+        Wash(0, 0, Width, reach, rgb, (px, py) =>
+            opacity * Ramp(0.4f, 0.85f, Rough(13 * (px - x) / (py - y), 3, 2)) * Ramp(reach, 0, py));
 
     private static Vector3 Rgb(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
@@ -184,7 +187,8 @@ internal sealed class Painting
         {
             // Rounding at a random threshold keeps gentle gradients free of bands.
             ref var pixel = ref _pixels[y * Width + x];
-            var mixed = Vector3.Lerp(new(pixel.r, pixel.g, pixel.b), color, MathF.Min(opacity, 1)) + new Vector3(0.99f * At(x, y));
+            var mixed = Vector3.Lerp(new(pixel.r, pixel.g, pixel.b), color, MathF.Min(opacity, 1));
+            mixed += new Vector3(0.99f * At(x, y));
             pixel = new ByteColor((byte)mixed.X, (byte)mixed.Y, (byte)mixed.Z, byte.MaxValue);
         }
     }

@@ -39,7 +39,9 @@ public partial class DrawLineComponent
             return sp * (s * s * s) + p1 * (3 * s * s * t) + p2 * (3 * s * t * t) + ep * (t * t * t);
         }
 
-        /// <summary>Replaces the list's content with the ends of the curve's segments; with none, that is <paramref name="ep"/> alone.</summary>
+        /// <summary>
+        /// Replaces the list's content with the ends of the curve's segments; with none, that is <paramref name="ep"/> alone.
+        /// </summary>
         public static void GetBezierList2(
             List<FloatVector3> posList, FloatVector3 sp, FloatVector3 ep, int segment, FloatVector3 cp, FloatVector3 cp2)
         {
@@ -62,7 +64,8 @@ public partial class DrawLineComponent
         /// <param name="smoothness">The length of a segment; 2 unless it is positive.</param>
         /// <param name="k">The control points lie a k-th of the horizontal distance away from the ends.</param>
         public static void GetBezierList(
-            List<FloatVector3> posList, FloatVector3 sp, FloatVector3 ep, FloatVector3 lsp, FloatVector3 nep, float smoothness, float k)
+            List<FloatVector3> posList, FloatVector3 sp, FloatVector3 ep, FloatVector3 lsp, FloatVector3 nep,
+            float smoothness, float k)
         {
             var reach = MathF.Abs(sp.x - ep.x) / k;
             var cp = lsp == sp ? sp : sp + (ep - lsp).Normalized * reach;

@@ -5,7 +5,9 @@ internal sealed class ButtonInput
 {
     private FloatVector2 _pointer = new(-1, -1);
 
-    /// <summary>Only <paramref name="buttons"/> that the player has seen take part: those of the last frame, topmost last.</summary>
+    /// <summary>
+    /// Only <paramref name="buttons"/> that the player has seen take part: those of the last frame, topmost last.
+    /// </summary>
     public void Dispatch(ReadOnlySpan<InputEvent> input, List<UiButton> buttons)
     {
         foreach (var (kind, position) in input)

@@ -1,6 +1,8 @@
 namespace Ostrel.Engine;
 
-/// <summary>What a step routine yields to pause. Every wait lasts at least until the next frame; the default, just that.</summary>
+/// <summary>
+/// What a step routine yields to pause. Every wait lasts at least until the next frame; the default, just that.
+/// </summary>
 public readonly struct Wait
 {
     private readonly TimeSpan _until;

@@ -64,8 +64,9 @@ public abstract class Component
     {
     }
 
-    internal void AttachTo(SceneObject owner) =>
-        _owner = _owner is null ? owner : throw new InvalidOperationException($"This {GetType().Name} is on {_owner.Name} already.");
+    internal void AttachTo(SceneObject owner) => _owner = _owner is null
+        ? owner
+        : throw new InvalidOperationException($"This {GetType().Name} is on {_owner.Name} already.");
 
     internal void Create()
     {

@@ -31,7 +31,9 @@ public static class Http
         return body.WrittenSpan.ToArray();
     });
 
-    /// <summary>Hands the body to <paramref name="receive"/> as it comes. Only silence is timed, so a slow line gets through.</summary>
+    /// <summary>
+    /// Hands the body to <paramref name="receive"/> as it comes. Only silence is timed, so a slow line gets through.
+    /// </summary>
     /// <exception cref="IOException">Anything but cancelling went wrong; the message shows the address.</exception>
     public static async Task StreamAsync(
         string address, long maxBytes, TimeSpan maxSilence, Action<ReadOnlySpan<byte>> receive, CancellationToken cancel)

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Ostrel.Resources;
 
-/// <summary>Reads the assets of one manifest. Each bundle is checked whole when it is opened, and each asset as it is read.</summary>
+/// <summary>
+/// Reads the assets of one manifest. Each bundle is checked whole when it is opened, and each asset as it is read.
+/// </summary>
 internal sealed class AssetCatalog(PackageManifest manifest, PackageSource source)
 {
     private readonly Dictionary<string, (BundleEntry Bundle, AssetEntry Asset)> _assets = manifest.Bundles
@@ -26,7 +28,12 @@ internal sealed class AssetCatalog(PackageManifest manifest, PackageSource sourc
         var (bundle, asset) = entry;
         try
         {
-            var path = await (_open.GetValueOrDefault(bundle.Sha256) ?? (_open[bundle.Sha256] = Task.Run(() => OpenAsync(bundle))));
+            if (!_open.TryGetValue(bundle.Sha256, out var opening))
+            {
+                _open[bundle.Sha256] = opening = Task.Run(() => OpenAsync(bundle));
+            }
+
+            var path = await opening;
             return await Task.Run(() => Read(bundle, asset, path));
         }
         catch (Exception error)

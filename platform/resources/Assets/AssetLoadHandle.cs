@@ -18,7 +18,9 @@ public sealed class AssetLoadHandle : ResourceOperation
         });
     }
 
-    /// <summary>Fires once the load has finished, well or not. A handler that is added later than that is called at once.</summary>
+    /// <summary>
+    /// Fires once the load has finished, well or not. A handler that is added later than that is called at once.
+    /// </summary>
     public event Action<AssetLoadHandle> Completed
     {
         add

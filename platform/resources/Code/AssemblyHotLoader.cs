@@ -12,7 +12,9 @@ public static class AssemblyHotLoader
     private static readonly AssemblyLoadContext _client = AssemblyLoadContext.GetLoadContext(typeof(AssemblyHotLoader).Assembly)!;
     private static readonly HashSet<Assembly> _supplemented = [];
 
-    /// <summary>Matches an image to the client's assembly and remembers it. A JIT has all the metadata, so none is copied.</summary>
+    /// <summary>
+    /// Matches an image to the client's assembly and remembers it. A JIT has all the metadata, so none is copied.
+    /// </summary>
     public static EMetadataLoadResult SupplementAotMetadata(byte[] image, EMetadataMatchMode mode) =>
         !Enum.IsDefined(mode) ? EMetadataLoadResult.InvalidMode
         : ReadAssemblyName(image) is not { } name ? EMetadataLoadResult.BadImage
@@ -20,7 +22,9 @@ public static class AssemblyHotLoader
         : _supplemented.Add(assembly) ? EMetadataLoadResult.Ok
         : EMetadataLoadResult.AlreadyLoaded;
 
-    /// <summary>Loads an assembly whose references bind to the client's own copies, so that both share all static state.</summary>
+    /// <summary>
+    /// Loads an assembly whose references bind to the client's own copies, so that both share all static state.
+    /// </summary>
     public static Assembly LoadCodeAssembly(byte[] image) => new UpdateCodeContext().LoadFromStream(new MemoryStream(image));
 
     /// <summary>Runs a public static method without parameters. What it throws reaches the caller unwrapped.</summary>

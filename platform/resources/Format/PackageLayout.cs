@@ -20,7 +20,7 @@ public static class PackageLayout
     /// <summary>Returns a version that can steer neither a path nor an address.</summary>
     /// <exception cref="InvalidDataException">It is anything else.</exception>
     public static string CheckVersion(string version) =>
-        version.Length is > 0 and <= MaxVersionLength && version.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-' or '+')
+        version.Length is > 0 and <= MaxVersionLength && version.All(c => char.IsAsciiLetterOrDigit(c) || "._-+".Contains(c))
             ? version
             : throw new InvalidDataException(
                 $"\"{version.Visible()}\" is no package version, which has 1 to {MaxVersionLength} letters, digits or . _ - +");

@@ -25,7 +25,8 @@ public sealed record PackageManifest(string Package, string Version, IReadOnlyLi
     /// <exception cref="InvalidDataException">It is not this key's manifest of this package and version.</exception>
     internal static PackageManifest Read(ReadOnlySpan<byte> file, ECDsa publicKey, string package, string version)
     {
-        InvalidDataException Refusal(string reason) => new($"The manifest {PackageLayout.ManifestFile(package, version)} {reason}");
+        InvalidDataException Refusal(string reason) =>
+            new($"The manifest {PackageLayout.ManifestFile(package, version)} {reason}");
 
         var lineEnd = file.IndexOf((byte)'\n');
         var json = file[(lineEnd + 1)..];

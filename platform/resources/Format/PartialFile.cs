@@ -14,7 +14,7 @@ public sealed class PartialFile : IDisposable
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, $"{Guid.NewGuid():N}{Extension}");
-        _stream = new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, bufferSize: 0);
+        _stream = new(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, bufferSize: 0);
     }
 
     /// <summary>Replaces a file, so that a reader sees either all of the old one or all of the new one.</summary>
@@ -30,7 +30,7 @@ public sealed class PartialFile : IDisposable
     {
         foreach (var path in Directory.GetFiles(folder, "*" + Extension))
         {
-            Try(() => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None, 0, FileOptions.DeleteOnClose).Dispose());
+            Try(() => File.OpenHandle(path, share: FileShare.None, options: FileOptions.DeleteOnClose).Dispose());
         }
     });
 

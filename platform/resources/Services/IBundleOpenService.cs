@@ -9,7 +9,9 @@ public interface IBundleOpenService
     /// <summary>The whole content in memory. None of the stored forms calls for it.</summary>
     byte[] LoadBundleBytes(BundleFileInfo fileInfo);
 
-    /// <summary>A seekable stream of the content of an <see cref="EBundleForm.Scrambled"/> bundle. The caller closes it.</summary>
+    /// <summary>
+    /// A seekable stream of the content of an <see cref="EBundleForm.Scrambled"/> bundle. The caller closes it.
+    /// </summary>
     Stream OpenBundleStream(BundleFileInfo fileInfo);
 
     /// <summary>The size of the buffer through which that stream is read.</summary>

@@ -11,7 +11,8 @@ public static class AppPackageReader
 
     public static void InitAppPackageReader() => _root = Path.GetFullPath(Application.AppContentFolder);
 
-    internal static string PathOf(string package, string fileName) => Path.Combine(PackageLayout.PackageFolder(Root, package), fileName);
+    internal static string PathOf(string package, string fileName) =>
+        Path.Combine(PackageLayout.PackageFolder(Root, package), fileName);
 
     /// <summary>The key that a package's manifests must be signed with, as PEM text.</summary>
     internal static string ReadPublicKey(string package)
@@ -23,7 +24,8 @@ public static class AppPackageReader
             ImportKey(pem).Dispose();
             return pem;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or CryptographicException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or ArgumentException or CryptographicException)
         {
             throw new IOException($"The application has no usable public key at {path}", error);
         }

@@ -3,7 +3,8 @@ using System.Collections.Frozen;
 namespace Ostrel.Resources;
 
 /// <summary>Takes a bundle from the application if it ships there, else from the cache, else from the content host.</summary>
-internal sealed class HostedSource(string package, IBundleOpenService openService, IBuiltinFileQuery builtinQuery, ContentHost host)
+internal sealed class HostedSource(
+    string package, IBundleOpenService openService, IBuiltinFileQuery builtinQuery, ContentHost host)
     : PackageSource(package, openService)
 {
     private const int RetriesOnDemand = 3;

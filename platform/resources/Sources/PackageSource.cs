@@ -1,6 +1,8 @@
 namespace Ostrel.Resources;
 
-/// <summary>Where a package's files come from. Unless a member says otherwise, it is called on the main thread and does not block.</summary>
+/// <summary>
+/// Where a package's files come from. Unless a member says otherwise, it is called on the main thread and does not block.
+/// </summary>
 internal abstract class PackageSource(string package, IBundleOpenService openService)
 {
     public IBundleOpenService OpenService { get; } = openService;
@@ -25,7 +27,8 @@ internal abstract class PackageSource(string package, IBundleOpenService openSer
     public virtual IReadOnlyList<BundleDownload> PendingDownloads(PackageManifest manifest, int retries) => [];
 
     /// <summary>The path of the bundle's file, as yet unchecked. Runs in the background.</summary>
-    public virtual Task<string> LocateAsync(BundleEntry bundle) => Task.FromResult(AppPackageReader.PathOf(Package, bundle.FileName));
+    public virtual Task<string> LocateAsync(BundleEntry bundle) =>
+        Task.FromResult(AppPackageReader.PathOf(Package, bundle.FileName));
 
     /// <summary>Gets rid of a corrupt file if it can be had again. Runs in the background.</summary>
     public virtual void Discard(BundleEntry bundle)
