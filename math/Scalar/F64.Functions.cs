@@ -5,7 +5,7 @@ namespace Ostrel.Core;
 // Angles are in radians.
 public partial struct F64
 {
-    /// <summary>Saturates with the quotient's sign, unlike the operator. A divisor of 0 or <see cref="MinValue"/> gives 0.</summary>
+    /// <summary>Unlike the operator, saturates with its sign. A divisor of 0 or <see cref="MinValue"/> gives 0.</summary>
     public static F64 Div(F64 a, F64 b) => new(KernelDiv(a.Raw, b.Raw));
 
     /// <summary>1 / a, saturating. 0 and <see cref="MinValue"/> give 0.</summary>
