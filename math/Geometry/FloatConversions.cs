@@ -43,6 +43,7 @@ public static class FloatConversions
     public static Vector3d ToVector3d(this Vector2d jVector) => ToVector3d(jVector, F64.Zero);
 
     /// <summary>The battle plane's point at a height: (x, aHigh, y).</summary>
+    [MethodImpl(AggressiveInlining)]
     public static Vector3d ToVector3d(this Vector2d jVector, F64 aHigh) => new(jVector.x, aHigh, jVector.y);
 
     public static FloatVector3 Abs(this FloatVector3 vector) =>

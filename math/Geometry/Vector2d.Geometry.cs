@@ -19,6 +19,7 @@ public partial struct Vector2d
     public static F64 AbsDot(Vector2d a, Vector2d b) => F64.Abs(Dot(a, b));
 
     /// <summary>The cross value a.x·b.y − a.y·b.x, in both components.</summary>
+    [MethodImpl(AggressiveInlining)]
     public static Vector2d Cross(Vector2d a, Vector2d b) => new(a.x * b.y - a.y * b.x);
 
     public static F64 SqrDistance(Vector2d a, Vector2d b) => (a - b).SqrMagnitude;

@@ -51,7 +51,7 @@ public static partial class FixedKernels
 
         // x stands for m · 2^(31 − zeros) with m in [1, 2).
         var zeros = long.LeadingZeroCount(x);
-        return RoundOff(Tables.Ln.At((ulong)x << (int)zeros) + zeros * -LnOf2 + 31 * LnOf2, GuardBits);
+        return RoundOff(Tables.Ln.At((ulong)x << (int)zeros) - (zeros - 31) * LnOf2, GuardBits);
     }
 
     /// <summary>x^exponent. x ≤ 0 gives 0, whatever the exponent. The relative error grows with the exponent.</summary>

@@ -25,7 +25,9 @@ public partial struct F64
     public static F64 MoveTowardsAngle(F64 current, F64 target, F64 maxDelta) =>
         MoveTowards(current, current + DeltaAngle(current, target), maxDelta);
 
+    [MethodImpl(AggressiveInlining)]
     public static F64 DegToRad(F64 a) => a * Deg2Rad;
 
+    [MethodImpl(AggressiveInlining)]
     public static F64 RadToDeg(F64 a) => a * Rad2Deg;
 }
