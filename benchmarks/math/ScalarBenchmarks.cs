@@ -19,34 +19,30 @@ namespace Ostrel.Benchmarks;
 public class ScalarBenchmarks<T>
     where T : struct, IScalarOperation
 {
-    private const int Count = 1024;
+    private readonly ScalarInputs _inputs = new(T.Input);
+    private readonly double[] _doubleResults = new double[ScalarInputs.Count];
+    private readonly F64[] _fixedResults = new F64[ScalarInputs.Count];
 
-    private readonly (double A, double B)[] _doubleInputs;
-    private readonly (F64 A, F64 B)[] _fixedInputs;
-    private readonly double[] _doubleResults = new double[Count];
-    private readonly F64[] _fixedResults = new F64[Count];
+    /// <summary>Names the operation in the table of results.</summary>
+    [ParamsSource(nameof(Names))]
+    public string Operation { get; set; } = "";
 
-    public ScalarBenchmarks()
-    {
-        var random = new Random(1);
-        _doubleInputs = [.. Enumerable.Range(0, Count).Select(_ => T.Input(random.NextDouble(), random.NextDouble()))];
-        _fixedInputs = [.. _doubleInputs.Select(input => (F64.FromDouble(input.A), F64.FromDouble(input.B)))];
-    }
+    public string[] Names => [typeof(T).Name];
 
-    [Benchmark(Baseline = true, OperationsPerInvoke = Count)]
+    [Benchmark(Baseline = true, OperationsPerInvoke = ScalarInputs.Count)]
     public void OnDouble()
     {
-        var (inputs, results) = (_doubleInputs, _doubleResults);
+        var (inputs, results) = (_inputs.Doubles, _doubleResults);
         for (var i = 0; i < inputs.Length; i++)
         {
             results[i] = T.Of(inputs[i].A, inputs[i].B);
         }
     }
 
-    [Benchmark(OperationsPerInvoke = Count)]
+    [Benchmark(OperationsPerInvoke = ScalarInputs.Count)]
     public void OnF64()
     {
-        var (inputs, results) = (_fixedInputs, _fixedResults);
+        var (inputs, results) = (_inputs.Fixed, _fixedResults);
         for (var i = 0; i < inputs.Length; i++)
         {
             results[i] = T.Of(inputs[i].A, inputs[i].B);
