@@ -7,6 +7,7 @@ export MSBUILDDISABLENODEREUSE=1 DOTNET_CLI_USE_MSBUILD_SERVER=0
 
 WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 fonts-wqy-microhei)
 HEADLESS_PACKAGES=(xvfb xdotool imagemagick)
+DETERMINISM_PACKAGES=(gcc libc6-dev qemu-user libc6-arm64-cross libstdc++6-arm64-cross)
 
 fail() {
   echo "$*" >&2

@@ -1,4 +1,5 @@
 using Ostrel.Core;
+using Ostrel.Engine;
 
 namespace Lockstep.Math;
 
@@ -39,7 +40,7 @@ public partial class LRandom
     public static F64 Range(F64 minValue, F64 maxValue) => instance.Next(minValue, maxValue);
 
     /// <summary>Seeds from the clock's millisecond: one of 1000 sequences, and not the one that a peer gets.</summary>
-    public void Initialize() => Initialize(DateTime.Now.Millisecond);
+    public void Initialize() => Initialize(Application.Clock.GetLocalNow().Millisecond);
 
     public void Initialize(int seed) => init_genrand((uint)seed);
 

@@ -14,17 +14,9 @@ public class WriteTriggerFile
     // A broken surrogate pair is written as U+FFFD. The writer's default would throw on it, at this and every later save.
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
-    private readonly TimeProvider _clock;
     private readonly StringBuilder _stringBuilder = new();
     private readonly string dumpPath = Path.Combine(Application.AppDataFolder, "../EntityTriggerRecords");
     private string recordPath = "";
-
-    public WriteTriggerFile()
-        : this(TimeProvider.System)
-    {
-    }
-
-    internal WriteTriggerFile(TimeProvider clock) => _clock = clock;
 
     public static WriteTriggerFile Instance => field ??= new();
 
@@ -51,7 +43,7 @@ public class WriteTriggerFile
             return;
         }
 
-        recordPath = FormattableString.Invariant($"{dumpPath}/record_{_clock.GetLocalNow():yyyyMMddhhmmss}.txt");
+        recordPath = FormattableString.Invariant($"{dumpPath}/record_{Application.Clock.GetLocalNow():yyyyMMddhhmmss}.txt");
         Directory.CreateDirectory(dumpPath);
         using (var writer = new StreamWriter(recordPath, append: true, Utf8))
         {

@@ -12,7 +12,7 @@ public static class Application
     /// <summary>The folder that the client writes to. It need not exist yet.</summary>
     public static string AppDataFolder { get; set; } = AppContext.BaseDirectory;
 
-    /// <summary>Times what goes on between frames, such as the patience of a request.</summary>
+    /// <summary>The date, and the time that passes outside the frames, such as the time limit of a request.</summary>
     public static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     public static RuntimePlatform RunningPlatform { get; set; } =

@@ -13,7 +13,8 @@ public sealed class WriteTriggerFileTests : IDisposable
     public WriteTriggerFileTests()
     {
         Application.AppDataFolder = Path.Combine(_root, "data");
-        _log = new WriteTriggerFile(_clock);
+        Application.Clock = _clock;
+        _log = new WriteTriggerFile();
     }
 
     private string Folder => Path.Combine(_root, "EntityTriggerRecords");
@@ -23,6 +24,7 @@ public sealed class WriteTriggerFileTests : IDisposable
     public void Dispose()
     {
         Application.AppDataFolder = _originalFolder;
+        Application.Clock = TimeProvider.System;
         Directory.Delete(_root, recursive: true);
     }
 
