@@ -1,0 +1,90 @@
+using System.Text.RegularExpressions;
+using Google.Protobuf.Reflection;
+
+namespace Ostrel.ProtoGen;
+
+/// <summary>Finds whatever the classes would get wrong, leave out or fail to compile on.</summary>
+internal static partial class SchemaRules
+{
+    /// <summary>The members that every message or builder has, and the types that generated code names without a namespace.</summary>
+    private static readonly string[] ReservedNames =
+    [
+        "AcceptEnum", "Accessors", "AddRepeatedField", "AllFields", "AppendUnknownFields", "ArgumentNullException", "Build",
+        "BuildParsed", "BuildPartial", "Builder", "ByteString", "CalcSerializedSize", "Clear", "ClearField", "Clone", "Close",
+        "CloseUnknownFields", "CodedOutputStream", "ComputeMessageSize", "Convert", "CreateBuilder", "CreateBuilderForField",
+        "CreateBuilderForType", "CreateEmpty", "CurrentMessage", "DefaultInstance", "DefaultInstanceForType", "Descriptor",
+        "DescriptorForType", "EmptyRegistry", "Equals", "ExtensionRegistry", "FileDescriptor", "Finalize", "FindTag", "GetField",
+        "GetHashCode", "GetRepeatedField", "GetRepeatedFieldCount", "GetType", "HasField", "ICodedInputStream",
+        "ICodedOutputStream", "IMessage", "InternalFieldAccessors", "IsInitialized", "MakeReadOnly", "MemberwiseClone", "Merge",
+        "MergeDelimitedFrom", "MergeFields", "MergeFrom", "MergeUnknownFields", "MessageBeingBuilt", "MessageDescriptor",
+        "ParseDelimitedFrom", "ParseFields", "ParseFrom", "ParseNew", "ParseUnknownField", "PrepareBuilder", "PrintTo",
+        "ReferenceEquals", "SerializedSize", "SetField", "SetRepeatedField", "SetUnknownFields", "Stream", "ThisBuilder",
+        "ThisMessage", "ToBuilder", "ToByteArray", "ToByteString", "ToString", "UnknownFieldSet", "UnknownFields",
+        "UnknownFieldsSize", "WriteDelimitedTo", "WriteTo", "WriteUnknownFields", "defaultInstance", "memoizedSerializedSize",
+    ];
+
+    public static IEnumerable<Violation> Check(FileDescriptor schema) =>
+    [
+        .. CheckFile(schema).Select(problem => new Violation(schema, problem)),
+        .. schema.Services.Select(service => new Violation(service, "services are not supported.")),
+        .. schema.Extensions.UnorderedExtensions.Select(field => new Violation(field, "extensions are not supported.")),
+        .. schema.EnumTypes.Concat<IDescriptor>(schema.MessageTypes)
+            .Where(type => type.Name == Names.FileClass(schema) || ReservedNames.Contains(type.Name))
+            .Select(type => new Violation(type, $"the generated code needs the name {type.Name} for itself.")),
+        .. schema.MessageTypes.SelectMany(CheckMessage),
+    ];
+
+    private static IEnumerable<string> CheckFile(FileDescriptor schema)
+    {
+        var proto = schema.ToProto();
+        (bool Broken, string Problem)[] rules =
+        [
+            (proto.Syntax != "proto3", "the syntax must be proto3."),
+            (proto.Package == "", "a package is required, as it names the namespace."),
+            (proto.Options is { HasCsharpNamespace: true }, "csharp_namespace is not supported: the package names the namespace."),
+            (proto.Dependency.Count > 0, "imports are not supported."),
+            (!Identifier().IsMatch(Names.FileClass(schema)), "the file's name must be an identifier, as it names a class."),
+        ];
+        return rules.Where(rule => rule.Broken).Select(rule => rule.Problem);
+    }
+
+    private static IEnumerable<Violation> CheckMessage(MessageDescriptor message)
+    {
+        foreach (var nested in message.NestedTypes.Where(type => !type.IsMapEntry).Concat<IDescriptor>(message.EnumTypes))
+        {
+            yield return new(nested, "nested types are not supported: declare it at the top level.");
+        }
+
+        foreach (var extension in message.Extensions.UnorderedExtensions)
+        {
+            yield return new(extension, "extensions are not supported.");
+        }
+
+        HashSet<string> taken = [.. ReservedNames, message.Name];
+        foreach (var field in message.Fields.InDeclarationOrder())
+        {
+            if ((CheckShape(field) ?? CheckNames(new Field(field), taken)) is { } problem)
+            {
+                yield return new(field, problem);
+            }
+        }
+    }
+
+    private static string? CheckShape(FieldDescriptor field) => field switch
+    {
+        { IsMap: true } => "maps are not supported.",
+        { ContainingOneof.IsSynthetic: true } => "drop \"optional\": every singular field tracks its presence.",
+        { ContainingOneof: not null } => "oneofs are not supported.",
+        _ when field.ToProto().Options is not null => "field options are not supported.",
+        _ when FieldKind.Of(field) is null => $"the type {field.FieldType.ToString().ToLowerInvariant()} is not supported.",
+        _ => null,
+    };
+
+    private static string? CheckNames(Field field, HashSet<string> taken) =>
+        field.MemberNames.FirstOrDefault(name => !taken.Add(name)) is { } clash
+            ? $"the field needs the name {clash}, which is taken."
+            : null;
+
+    [GeneratedRegex("^[A-Za-z_][A-Za-z0-9_]*$")]
+    private static partial Regex Identifier();
+}
