@@ -52,7 +52,7 @@ internal sealed class BuilderWriter(CodeWriter code, MessageDescriptor message)
             { IsRepeated: true } => $"input.Read{field.Kind.Codec}Array(tag, fieldName, {storage});",
             { IsMessage: true } => $"""
                 var value = ({type})input.ReadMessage({type}.DefaultInstance, extensionRegistry);
-                {storage} = {type}.Merge({storage}, value);
+                {storage} = {type}.MergeSubMessage({storage}, value);
                 {flag} = true;
                 """,
             { IsEnum: true } => $$"""
@@ -154,7 +154,7 @@ internal sealed class BuilderWriter(CodeWriter code, MessageDescriptor message)
         if (field.IsMessage)
         {
             WriteBuilderForm($"Set{name}", type);
-            var merged = $"{type}.Merge(result.{field.Storage}, value)";
+            var merged = $"{type}.MergeSubMessage(result.{field.Storage}, value)";
             Change($"Merge{name}({type} value)", [.. NullCheck(field), .. Store(merged, present: true)]);
         }
 

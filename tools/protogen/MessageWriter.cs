@@ -87,7 +87,7 @@ internal sealed class MessageWriter(CodeWriter code, MessageDescriptor message)
         }
 
         // Every way out for a sub-message leads through this property, which is why it closes what a merge left open.
-        var value = field.IsMessage ? $"{storage}?.Close() ?? {type}.DefaultInstance" : storage;
+        var value = field.IsMessage ? $"{storage}?.CloseIfOpen() ?? {type}.DefaultInstance" : storage;
         code.Gap().Lines($"public bool Has{name} => {field.Flag};");
         code.Gap().Summary(field.Descriptor).Lines($"public {type} {name} => {value};");
     }
@@ -185,7 +185,7 @@ internal sealed class MessageWriter(CodeWriter code, MessageDescriptor message)
             }
 
             var value = $"other.{field.Property}";
-            var merged = field.IsMessage ? $"{field.Type}.Merge({field.Storage}, {value})" : value;
+            var merged = field.IsMessage ? $"{field.Type}.MergeSubMessage({field.Storage}, {value})" : value;
             code.Block($"if (other.{field.Flag})", $"{field.Storage} = {merged};", $"{field.Flag} = true;");
         }
 
@@ -196,7 +196,7 @@ internal sealed class MessageWriter(CodeWriter code, MessageDescriptor message)
         $"private protected override {self} MakeReadOnly()",
         [
             .. fields.Where(field => field.IsRepeated).Select(field => $"{field.Storage}.MakeReadOnly();"),
-            .. fields.Where(field => field is { IsRepeated: false, IsMessage: true }).Select(field => $"{field.Storage}?.Close();"),
+            .. fields.Where(field => field is { IsRepeated: false, IsMessage: true }).Select(field => $"{field.Storage}?.CloseIfOpen();"),
             "CloseUnknownFields();",
             "return this;",
         ]);

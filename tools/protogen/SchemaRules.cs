@@ -6,21 +6,28 @@ namespace Ostrel.ProtoGen;
 /// <summary>Finds whatever the classes would get wrong, leave out or fail to compile on.</summary>
 internal static partial class SchemaRules
 {
-    /// <summary>The members that every message or builder has, and the types that generated code names without a namespace.</summary>
-    private static readonly string[] ReservedNames =
+    /// <summary>The members that every message or builder has, and the classes whose static members its code calls.</summary>
+    private static readonly string[] ReservedMembers =
     [
-        "AcceptEnum", "Accessors", "AddRepeatedField", "AllFields", "AppendUnknownFields", "ArgumentNullException", "Build",
-        "BuildParsed", "BuildPartial", "Builder", "ByteString", "CalcSerializedSize", "Clear", "ClearField", "Clone", "Close",
-        "CloseUnknownFields", "CodedOutputStream", "ComputeMessageSize", "Convert", "CreateBuilder", "CreateBuilderForField",
-        "CreateBuilderForType", "CreateEmpty", "CurrentMessage", "DefaultInstance", "DefaultInstanceForType", "Descriptor",
-        "DescriptorForType", "EmptyRegistry", "Equals", "ExtensionRegistry", "FileDescriptor", "Finalize", "FindTag", "GetField",
-        "GetHashCode", "GetRepeatedField", "GetRepeatedFieldCount", "GetType", "HasField", "ICodedInputStream",
-        "ICodedOutputStream", "IMessage", "InternalFieldAccessors", "IsInitialized", "MakeReadOnly", "MemberwiseClone", "Merge",
-        "MergeDelimitedFrom", "MergeFields", "MergeFrom", "MergeUnknownFields", "MessageBeingBuilt", "MessageDescriptor",
-        "ParseDelimitedFrom", "ParseFields", "ParseFrom", "ParseNew", "ParseUnknownField", "PrepareBuilder", "PrintTo",
-        "ReferenceEquals", "SerializedSize", "SetField", "SetRepeatedField", "SetUnknownFields", "Stream", "ThisBuilder",
-        "ThisMessage", "ToBuilder", "ToByteArray", "ToByteString", "ToString", "UnknownFieldSet", "UnknownFields",
+        "AcceptEnum", "AddRepeatedField", "AllFields", "AppendUnknownFields", "ArgumentNullException", "Build", "BuildParsed",
+        "BuildPartial", "Builder", "CalcSerializedSize", "Clear", "ClearField", "Clone", "CloseIfOpen", "CloseUnknownFields",
+        "CodedOutputStream", "ComputeMessageSize", "CreateBuilder", "CreateBuilderForField", "CreateBuilderForType",
+        "CreateEmpty", "CurrentMessage", "DefaultInstance", "DefaultInstanceForType", "Descriptor", "DescriptorForType",
+        "EmptyRegistry", "Equals", "Finalize", "FindTag", "GetField", "GetHashCode", "GetRepeatedField",
+        "GetRepeatedFieldCount", "GetType", "HasField", "InternalFieldAccessors", "IsInitialized", "MakeReadOnly",
+        "MemberwiseClone", "MergeDelimitedFrom", "MergeFields", "MergeFrom", "MergeSubMessage", "MergeUnknownFields",
+        "MessageBeingBuilt", "ParseDelimitedFrom", "ParseFields", "ParseFrom", "ParseNew", "ParseUnknownField",
+        "PrepareBuilder", "PrintTo", "ReferenceEquals", "SerializedSize", "SetField", "SetRepeatedField", "SetUnknownFields",
+        "ThisBuilder", "ThisMessage", "ToBuilder", "ToByteArray", "ToByteString", "ToString", "UnknownFields",
         "UnknownFieldsSize", "WriteDelimitedTo", "WriteTo", "WriteUnknownFields", "defaultInstance", "memoizedSerializedSize",
+    ];
+
+    /// <summary>A type may not hide those either, nor the other types that generated code names without a namespace.</summary>
+    private static readonly string[] ReservedTypes =
+    [
+        .. ReservedMembers,
+        "ByteString", "ExtensionRegistry", "FileDescriptor", "ICodedInputStream", "ICodedOutputStream", "IMessage",
+        "MessageDescriptor", "Stream", "UnknownFieldSet",
     ];
 
     public static IEnumerable<Violation> Check(FileDescriptor schema) =>
@@ -29,7 +36,7 @@ internal static partial class SchemaRules
         .. schema.Services.Select(service => new Violation(service, "services are not supported.")),
         .. schema.Extensions.UnorderedExtensions.Select(field => new Violation(field, "extensions are not supported.")),
         .. schema.EnumTypes.Concat<IDescriptor>(schema.MessageTypes)
-            .Where(type => type.Name == Names.FileClass(schema) || ReservedNames.Contains(type.Name))
+            .Where(type => type.Name == Names.FileClass(schema) || ReservedTypes.Contains(type.Name))
             .Select(type => new Violation(type, $"the generated code needs the name {type.Name} for itself.")),
         .. schema.MessageTypes.SelectMany(CheckMessage),
     ];
@@ -60,7 +67,7 @@ internal static partial class SchemaRules
             yield return new(extension, "extensions are not supported.");
         }
 
-        HashSet<string> taken = [.. ReservedNames, message.Name];
+        HashSet<string> taken = [.. ReservedMembers, message.Name];
         foreach (var field in message.Fields.InDeclarationOrder())
         {
             if ((CheckShape(field) ?? CheckNames(new Field(field), taken)) is { } problem)

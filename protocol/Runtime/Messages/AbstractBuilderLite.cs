@@ -68,7 +68,7 @@ public abstract class AbstractBuilderLite<TMessage, TBuilder>
     public TBuilder MergeFrom(Stream input, ExtensionRegistry extensionRegistry)
     {
         ArgumentNullException.ThrowIfNull(input);
-        return MergeWhole(MessageBytes.ReadToEnd(input), extensionRegistry);
+        return MergeWhole(MessageStream.ReadToEnd(input), extensionRegistry);
     }
 
     /// <summary>Reads a length of 64 MiB at most, then so many bytes and no more. A stream at its end is truncated input.</summary>
@@ -78,8 +78,8 @@ public abstract class AbstractBuilderLite<TMessage, TBuilder>
     public TBuilder MergeDelimitedFrom(Stream input, ExtensionRegistry extensionRegistry)
     {
         ArgumentNullException.ThrowIfNull(input);
-        var length = MessageBytes.ReadLength(input);
-        var data = MessageBytes.ReadAtMost(input, length);
+        var length = MessageStream.ReadLength(input);
+        var data = MessageStream.ReadAtMost(input, length);
         MergeWhole(data, extensionRegistry);
         return data.Length == length ? ThisBuilder : throw InvalidProtocolBufferException.Truncated();
     }

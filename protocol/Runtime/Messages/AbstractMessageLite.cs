@@ -45,7 +45,7 @@ public abstract class AbstractMessageLite<TMessage, TBuilder>
     private void WriteTo(Stream output, bool delimited)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var bufferSize = Math.Min(SerializedSize, CodedOutputStream.DefaultBufferSize) + MessageBytes.MaxLengthSize;
+        var bufferSize = Math.Min(SerializedSize, CodedOutputStream.DefaultBufferSize) + Varint.MaxSize32;
         var coded = new CodedOutputStream(output, bufferSize, leaveOpen: true);
         if (delimited)
         {

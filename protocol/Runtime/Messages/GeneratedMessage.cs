@@ -46,9 +46,9 @@ public abstract class GeneratedMessage<TMessage, TBuilder> : AbstractMessage<TMe
     IMessage IMessage.ParseNew(ICodedInputStream input, ExtensionRegistry extensionRegistry) => ParseNew(input, extensionRegistry);
 
     /// <summary>What a singular message field holds after <paramref name="newer"/> is merged into it. It may be open.</summary>
-    internal static TMessage Merge(TMessage? held, TMessage newer) => held is null ? newer : held.MergedWith(newer);
+    internal static TMessage MergeSubMessage(TMessage? held, TMessage newer) => held is null ? newer : held.MergedWith(newer);
 
-    internal TMessage Close()
+    internal TMessage CloseIfOpen()
     {
         if (isOpen)
         {

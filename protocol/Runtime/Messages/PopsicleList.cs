@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.InteropServices;
 
 namespace Ostrel.Protocol;
 
@@ -10,45 +9,82 @@ namespace Ostrel.Protocol;
 public sealed class PopsicleList<T> : IList<T>, IReadOnlyList<T>
     where T : notnull
 {
-    private static readonly List<T> None = [];
+    private const int FirstCapacity = 8;
 
-    /// <summary>Null until the first change, as many lists stay empty.</summary>
-    private List<T>? items;
+    // A bare array: wrapping a List<T> would cost every decoded list one more object and one more growth step.
+    private T[] items = [];
 
-    public int Count => items?.Count ?? 0;
+    public int Count { get; private set; }
 
     public bool IsReadOnly { get; private set; }
 
-    internal ReadOnlySpan<T> Span => CollectionsMarshal.AsSpan(items);
-
-    private List<T> Readable => items ?? None;
-
-    private List<T> Writable =>
-        IsReadOnly ? throw new NotSupportedException("The list is read-only: its message has been built.") : items ??= [];
+    internal ReadOnlySpan<T> Span => new(items, 0, Count);
 
     public T this[int index]
     {
-        get => Readable[index];
-        set => Writable[index] = value ?? throw new ArgumentNullException(nameof(value));
+        get => items[CheckIndex(index, Count)];
+        set
+        {
+            CheckWritable();
+            items[CheckIndex(index, Count)] = value ?? throw new ArgumentNullException(nameof(value));
+        }
     }
 
-    public void Add(T item) => Writable.Add(item ?? throw new ArgumentNullException(nameof(item)));
+    public void Add(T item)
+    {
+        CheckWritable();
+        if (item is null)
+        {
+            throw new ArgumentNullException(nameof(item));
+        }
 
-    public void Insert(int index, T item) => Writable.Insert(index, item ?? throw new ArgumentNullException(nameof(item)));
+        MakeRoom(1);
+        items[Count++] = item;
+    }
 
-    public bool Remove(T item) => Writable.Remove(item);
+    public void Insert(int index, T item)
+    {
+        CheckWritable();
+        CheckIndex(index, Count + 1);
+        Add(item);
+        Array.Copy(items, index, items, index + 1, Count - 1 - index);
+        items[index] = item;
+    }
 
-    public void RemoveAt(int index) => Writable.RemoveAt(index);
+    public bool Remove(T item)
+    {
+        CheckWritable();
+        var index = IndexOf(item);
+        if (index >= 0)
+        {
+            RemoveAt(index);
+        }
 
-    public void Clear() => Writable.Clear();
+        return index >= 0;
+    }
 
-    public bool Contains(T item) => Readable.Contains(item);
+    public void RemoveAt(int index)
+    {
+        CheckWritable();
+        CheckIndex(index, Count);
+        Array.Copy(items, index + 1, items, index, --Count - index);
+        items[Count] = default!;
+    }
 
-    public int IndexOf(T item) => Readable.IndexOf(item);
+    public void Clear()
+    {
+        CheckWritable();
+        (items, Count) = ([], 0);
+    }
 
-    public void CopyTo(T[] array, int arrayIndex) => Readable.CopyTo(array, arrayIndex);
+    public bool Contains(T item) => IndexOf(item) >= 0;
 
-    public List<T>.Enumerator GetEnumerator() => Readable.GetEnumerator();
+    public int IndexOf(T item) => Array.IndexOf(items, item, 0, Count);
+
+    public void CopyTo(T[] array, int arrayIndex) => Array.Copy(items, 0, array, arrayIndex, Count);
+
+    /// <summary>Visits as many elements as the list holds now, so appending meanwhile does not prolong the walk.</summary>
+    public ArraySegment<T>.Enumerator GetEnumerator() => new ArraySegment<T>(items, 0, Count).GetEnumerator();
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 
@@ -60,17 +96,36 @@ public sealed class PopsicleList<T> : IList<T>, IReadOnlyList<T>
     internal static PopsicleList<T> CopyOf(IEnumerable<T> values)
     {
         ArgumentNullException.ThrowIfNull(values);
-        var copy = new PopsicleList<T> { items = [.. values], IsReadOnly = true };
-        return copy.items.Exists(item => item is null)
+        T[] items = [.. values];
+        return Array.Exists(items, item => item is null)
             ? throw new ArgumentNullException(nameof(values), "The sequence holds a null element.")
-            : copy;
+            : new() { items = items, Count = items.Length, IsReadOnly = true };
     }
 
     internal void AddRange(PopsicleList<T> other)
     {
-        if (other.Count > 0)
+        CheckWritable();
+        MakeRoom(other.Count);
+        other.CopyTo(items, Count);
+        Count += other.Count;
+    }
+
+    private static int CheckIndex(int index, int count) =>
+        (uint)index < (uint)count ? index : throw new ArgumentOutOfRangeException(nameof(index), index, "The list has no such index.");
+
+    private void CheckWritable()
+    {
+        if (IsReadOnly)
         {
-            Writable.AddRange(other.Readable);
+            throw new NotSupportedException("The list is read-only: its message has been built.");
+        }
+    }
+
+    private void MakeRoom(int extra)
+    {
+        if (extra > items.Length - Count)
+        {
+            Array.Resize(ref items, Math.Max(Count + extra, Math.Max(2 * Count, FirstCapacity)));
         }
     }
 }

@@ -1,14 +1,17 @@
+using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Unicode;
 using Google.Protobuf;
 using static Google.Protobuf.WireFormat;
-using LibraryException = Google.Protobuf.InvalidProtocolBufferException;
 
 namespace Ostrel.Protocol;
 
 /// <summary>Reads the binary format. Once it has thrown, it is of no further use.</summary>
 /// <remarks>
-/// <see cref="CodedInputStream"/> decodes the values. It offers no way to bound a sub-message, and it cuts lengths and tags
-/// to 32 bits without a word, so this class keeps the bounds and looks at each length before the library acts on it.
+/// It takes the values from the bytes itself. <see cref="CodedInputStream"/> offers no way to bound a sub-message and cuts
+/// lengths and tags to 32 bits, so a safe reader on top of it has to scan each value first, and takes some 40% longer.
 /// </remarks>
 public sealed class WireReader : ICodedInputStream
 {
@@ -16,9 +19,9 @@ public sealed class WireReader : ICodedInputStream
     internal const int DepthLimit = 100;
 
     private readonly byte[] buffer;
-    private readonly CodedInputStream input;
+    private int position;
 
-    /// <summary>The index in the buffer at which the innermost open record ends.</summary>
+    /// <summary>Where the innermost record ends. Nothing is read from there on.</summary>
     private int end;
     private int depth;
 
@@ -33,17 +36,13 @@ public sealed class WireReader : ICodedInputStream
             segment = data.ToArray();
         }
 
-        buffer = segment.Array!;
-        input = new CodedInputStream(buffer, segment.Offset, segment.Count);
-        end = segment.Offset + segment.Count;
+        (buffer, position, end) = (segment.Array!, segment.Offset, segment.Offset + segment.Count);
     }
-
-    private int Position => (int)input.Position;
 
     public bool ReadTag(out uint tag, out string? fieldName)
     {
         fieldName = null;
-        tag = lastTag = Position == end ? 0 : NextTag();
+        tag = lastTag = position == end ? 0 : NextTag();
         return tag != 0;
     }
 
@@ -57,17 +56,17 @@ public sealed class WireReader : ICodedInputStream
 
     public bool ReadBool(ref bool value) => Store(out value, NextVarint() != 0);
 
-    public bool ReadFloat(ref float value) => Store(out value, Holding(sizeof(float)).ReadFloat());
+    public bool ReadFloat(ref float value) => Store(out value, NextFloat());
 
     public bool ReadString(ref string value) => Store(out value, NextString());
 
     public bool ReadEnum(ref int number) => ReadInt32(ref number);
 
-    public bool ReadFixed32(ref uint value) => Store(out value, Holding(sizeof(uint)).ReadFixed32());
+    public bool ReadFixed32(ref uint value) => Store(out value, BinaryPrimitives.ReadUInt32LittleEndian(NextBytes(sizeof(uint))));
 
-    public bool ReadFixed64(ref ulong value) => Store(out value, Holding(sizeof(ulong)).ReadFixed64());
+    public bool ReadFixed64(ref ulong value) => Store(out value, BinaryPrimitives.ReadUInt64LittleEndian(NextBytes(sizeof(ulong))));
 
-    public bool ReadBytes(ref ByteString value) => Store(out value, HoldingRecord().ReadBytes());
+    public bool ReadBytes(ref ByteString value) => Store(out value, ByteString.CopyFrom(NextBytes(NextLength())));
 
     public IMessage ReadMessage(IMessage prototype, ExtensionRegistry extensionRegistry)
     {
@@ -96,7 +95,7 @@ public sealed class WireReader : ICodedInputStream
         ReadNumbers(tag, list, reader => reader.NextVarint() != 0);
 
     public void ReadFloatArray(uint tag, string? fieldName, PopsicleList<float> list) =>
-        ReadNumbers(tag, list, reader => reader.Holding(sizeof(float)).ReadFloat());
+        ReadNumbers(tag, list, reader => reader.NextFloat());
 
     public void ReadStringArray(uint tag, string? fieldName, PopsicleList<string> list) => list.Add(NextString());
 
@@ -152,7 +151,7 @@ public sealed class WireReader : ICodedInputStream
         }
 
         var outerEnd = EnterRecord();
-        while (Position < end)
+        while (position < end)
         {
             list.Add(next(this));
         }
@@ -160,8 +159,8 @@ public sealed class WireReader : ICodedInputStream
         end = outerEnd;
     }
 
-    /// <summary>Takes the next tag if it is this one-byte tag again, which saves a list's elements the way round the loop.</summary>
-    private bool TryRepeat(uint tag) => tag < 0x80 && Position < end && buffer[Position] == tag && ReadTag(out _, out _);
+    /// <summary>Takes the next tag if it is this one-byte tag again, so that a run of elements costs one generic virtual call.</summary>
+    private bool TryRepeat(uint tag) => tag < 0x80 && position < end && buffer[position] == tag && ReadTag(out _, out _);
 
     private void Descend()
     {
@@ -174,52 +173,49 @@ public sealed class WireReader : ICodedInputStream
     /// <summary>Reads a length and narrows the bounds to it. Returns the bound to restore afterwards.</summary>
     private int EnterRecord()
     {
-        var outerEnd = end;
-        var length = HoldingRecord().ReadLength();
-        end = Position + length;
+        var (outerEnd, length) = (end, NextLength());
+        end = position + length;
         return outerEnd;
     }
 
-    private uint NextTag() => NextVarint() switch
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private uint NextTag() => NextVarint(Varint.MaxSize32) switch
     {
         < 8 => throw InvalidProtocolBufferException.InvalidTag(),
         > uint.MaxValue => throw InvalidProtocolBufferException.OversizedTag(),
         var tag => (uint)tag,
     };
 
-    private ulong NextVarint()
+    /// <summary>A length whose bytes are all there, so that it is safe to allocate for.</summary>
+    private int NextLength()
     {
-        try
-        {
-            var value = input.ReadUInt64();
-            return Position <= end ? value : throw InvalidProtocolBufferException.Truncated();
-        }
-        catch (LibraryException error)
-        {
-            throw new InvalidProtocolBufferException(error.Message, error);
-        }
+        var length = NextVarint(Varint.MaxSize32);
+        return length <= (ulong)(end - position) ? (int)length : throw InvalidProtocolBufferException.InvalidLength(length);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ulong NextVarint(int maxSize = Varint.MaxSize) =>
+        position < end && buffer[position] < 0x80 ? buffer[position++] : NextLongVarint(maxSize);
+
+    private ulong NextLongVarint(int maxSize)
+    {
+        var (value, size) = Varint.Decode(buffer.AsSpan(position, end - position), maxSize);
+        position += size;
+        return value;
+    }
+
+    private float NextFloat() => BinaryPrimitives.ReadSingleLittleEndian(NextBytes(sizeof(float)));
 
     private string NextString()
     {
-        try
-        {
-            return HoldingRecord().ReadString();
-        }
-        catch (LibraryException error)
-        {
-            throw new InvalidProtocolBufferException(error.Message, error);
-        }
+        var bytes = NextBytes(NextLength());
+        return Utf8.IsValid(bytes) ? Encoding.UTF8.GetString(bytes) : throw InvalidProtocolBufferException.InvalidUtf8();
     }
 
-    /// <summary>The input, once it is certain that so many bytes are left within the bounds.</summary>
-    private CodedInputStream Holding(long size) =>
-        size <= end - Position ? input : throw InvalidProtocolBufferException.Truncated();
-
-    /// <summary>The input, once it is certain that a length and all that it announces are left within the bounds.</summary>
-    private CodedInputStream HoldingRecord()
+    private ReadOnlySpan<byte> NextBytes(int count)
     {
-        var length = MessageBytes.DecodeLength(buffer.AsSpan(Position, end - Position), out var prefixSize);
-        return Holding((long)prefixSize + length);
+        var bytes = count <= end - position ? buffer.AsSpan(position, count) : throw InvalidProtocolBufferException.Truncated();
+        position += count;
+        return bytes;
     }
 }

@@ -9,19 +9,19 @@ public sealed class WireWriter(CodedOutputStream output) : ICodedOutputStream
     private readonly CodedOutputStream output = output ?? throw new ArgumentNullException(nameof(output));
 
     public void WriteInt32(int fieldNumber, string fieldName, int value) =>
-        Tag(fieldNumber, WireType.Varint).WriteInt32(value);
+        WriteVarint(fieldNumber, WireType.Varint, (ulong)value);
 
     public void WriteInt64(int fieldNumber, string fieldName, long value) =>
-        Tag(fieldNumber, WireType.Varint).WriteInt64(value);
+        WriteVarint(fieldNumber, WireType.Varint, (ulong)value);
 
     public void WriteUInt32(int fieldNumber, string fieldName, uint value) =>
-        Tag(fieldNumber, WireType.Varint).WriteUInt32(value);
+        WriteVarint(fieldNumber, WireType.Varint, value);
 
     public void WriteUInt64(int fieldNumber, string fieldName, ulong value) =>
-        Tag(fieldNumber, WireType.Varint).WriteUInt64(value);
+        WriteVarint(fieldNumber, WireType.Varint, value);
 
     public void WriteBool(int fieldNumber, string fieldName, bool value) =>
-        Tag(fieldNumber, WireType.Varint).WriteBool(value);
+        WriteVarint(fieldNumber, WireType.Varint, value ? 1u : 0u);
 
     public void WriteFloat(int fieldNumber, string fieldName, float value) =>
         Tag(fieldNumber, WireType.Fixed32).WriteFloat(value);
@@ -30,11 +30,11 @@ public sealed class WireWriter(CodedOutputStream output) : ICodedOutputStream
         Tag(fieldNumber, WireType.LengthDelimited).WriteString(value);
 
     public void WriteEnum(int fieldNumber, string fieldName, int number, Enum value) =>
-        Tag(fieldNumber, WireType.Varint).WriteEnum(number);
+        WriteInt32(fieldNumber, fieldName, number);
 
     public void WriteMessage(int fieldNumber, string fieldName, IMessage value)
     {
-        Tag(fieldNumber, WireType.LengthDelimited).WriteLength(value.SerializedSize);
+        WriteVarint(fieldNumber, WireType.LengthDelimited, (ulong)value.SerializedSize);
         value.WriteTo(this);
     }
 
@@ -102,7 +102,7 @@ public sealed class WireWriter(CodedOutputStream output) : ICodedOutputStream
         }
     }
 
-    public void WriteUnknownVarint(int fieldNumber, ulong value) => Tag(fieldNumber, WireType.Varint).WriteUInt64(value);
+    public void WriteUnknownVarint(int fieldNumber, ulong value) => WriteVarint(fieldNumber, WireType.Varint, value);
 
     public void WriteUnknownFixed32(int fieldNumber, uint value) => Tag(fieldNumber, WireType.Fixed32).WriteFixed32(value);
 
@@ -116,6 +116,32 @@ public sealed class WireWriter(CodedOutputStream output) : ICodedOutputStream
         Tag(fieldNumber, WireType.StartGroup);
         value.WriteTo(this);
         Tag(fieldNumber, WireType.EndGroup);
+    }
+
+    /// <summary>The library writes a varint a byte at a time. A short one goes faster together with its tag, in one call.</summary>
+    private void WriteVarint(int fieldNumber, WireType type, ulong value)
+    {
+        var tag = MakeTag(fieldNumber, type);
+        switch (tag < 0x80 ? value : ulong.MaxValue)
+        {
+            case < 1 << 7:
+                output.WriteRawTag((byte)tag, (byte)value);
+                break;
+            case < 1 << 14:
+                output.WriteRawTag((byte)tag, More(value), (byte)(value >> 7));
+                break;
+            case < 1 << 21:
+                output.WriteRawTag((byte)tag, More(value), More(value >> 7), (byte)(value >> 14));
+                break;
+            case < 1 << 28:
+                output.WriteRawTag((byte)tag, More(value), More(value >> 7), More(value >> 14), (byte)(value >> 21));
+                break;
+            default:
+                Tag(fieldNumber, type).WriteUInt64(value);
+                break;
+        }
+
+        static byte More(ulong bits) => (byte)(bits | 0x80);
     }
 
     private CodedOutputStream Tag(int fieldNumber, WireType type)
