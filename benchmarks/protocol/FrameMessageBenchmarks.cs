@@ -12,12 +12,13 @@ namespace Ostrel.Benchmarks.Protocol;
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class FrameMessageBenchmarks
 {
-    private readonly onFrameMsgNotify message = onFrameMsgNotify.CreateBuilder().AddRangeFrames(Enumerable.Range(0, 3).Select(Frame)).Build();
+    private readonly onFrameMsgNotify message;
     private readonly PeerMessage peerMessage;
     private readonly byte[] bytes;
 
     public FrameMessageBenchmarks()
     {
+        message = onFrameMsgNotify.CreateBuilder().AddRangeFrames(Enumerable.Range(0, 3).Select(Frame)).Build();
         bytes = message.ToByteArray();
         peerMessage = PeerMessage.Parser.ParseFrom(bytes);
         if (!peerMessage.ToByteArray().SequenceEqual(bytes))
@@ -44,8 +45,10 @@ public class FrameMessageBenchmarks
     [Benchmark, BenchmarkCategory("Encode")]
     public byte[] Encode() => message.ToByteArray();
 
-    private static FrameData Frame(int index) =>
-        FrameData.CreateBuilder().SetFrameID(4_500 + (uint)index).AddRangeInput(Enumerable.Range(0, 10).Select(PlayerInput)).Build();
+    private static FrameData Frame(int index) => FrameData.CreateBuilder()
+        .SetFrameID(4_500 + (uint)index)
+        .AddRangeInput(Enumerable.Range(0, 10).Select(PlayerInput))
+        .Build();
 
     /// <summary>Each player sends one command, and the four commands take turns.</summary>
     private static Input PlayerInput(int player)

@@ -42,7 +42,8 @@ public class BuilderTests
     public void Shares_its_message_until_the_first_change()
     {
         var builder = roomInfo.CreateBuilder(Room).MergeFrom(roomInfo.DefaultInstance);
-        _ = (builder.HasRoomId, builder.RoomId, builder.PlayersCount, builder.GetPlayers(0), builder.UnknownFields, builder.AllFields);
+        _ = (builder.HasRoomId, builder.RoomId, builder.PlayersCount, builder.GetPlayers(0));
+        _ = (builder.UnknownFields, builder.AllFields);
 
         Assert.Same(Room, builder.Clone().Build());
         Assert.Same(Room, builder.Build());

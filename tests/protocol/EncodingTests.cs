@@ -23,7 +23,10 @@ public class EncodingTests
         { new ProgressRequest.Builder { Uid = 1001, Progress = 0.25f }, "08 E9 07 15 00 00 80 3E" },
         { new ProgressRequest.Builder { Uid = -2 }, "08 FE FF FF FF FF FF FF FF FF 01" },
         { new onProgressNotify.Builder { UidsList = { 1, 2 }, ProgressList = { 0.5f } }, "08 01 08 02 15 00 00 00 3F" },
-        { new onProgressNotify.Builder { ProgressList = { 1, 0.5f }, UidsList = { 5, 6 } }, "08 05 08 06 15 00 00 80 3F 15 00 00 00 3F" },
+        {
+            new onProgressNotify.Builder { ProgressList = { 1, 0.5f }, UidsList = { 5, 6 } },
+            "08 05 08 06 15 00 00 80 3F 15 00 00 00 3F"
+        },
         { new errorInfo.Builder { Code = 404, Msg = "no" }, "08 94 03 12 02 6E 6F" },
         { new Player.Builder { IsAutoSkill = false, SeatId = 2, Nickname = "英", Uid = 1 }, "08 01 12 03 E8 8B B1 18 02 20 00" },
         {
@@ -45,7 +48,10 @@ public class EncodingTests
         { new onForceOfflineNotify.Builder { Uid = 5, Reason = "x" }.ClearReason(), "08 05" },
         { new onJoinRoomNotify.Builder { Data = roomInfo.DefaultInstance }, "12 00" },
         { new Input.Builder { Faction = -1 }, $"08 {MinusOne}" },
-        { new Input.Builder { Uid = 7, Faction = 1 }.SetAutoSkill(new AutoSkill.Builder { AutoSkill_ = true }), "08 01 20 07 3A 02 08 01" },
+        {
+            new Input.Builder { Uid = 7, Faction = 1 }.SetAutoSkill(new AutoSkill.Builder { AutoSkill_ = true }),
+            "08 01 20 07 3A 02 08 01"
+        },
         { new Input.Builder { AutoSkill = AutoSkill.DefaultInstance, SwitchPos = SwitchPos.DefaultInstance }, "1A 00 3A 00" },
         { new Input.Builder { Sid = 2 }.SetReleaseSkill(new ReleaseSkill.Builder { EntityID = 9 }), "10 02 32 02 08 09" },
         { new AutoSkill.Builder { AutoSkill_ = false }, "08 00" },
@@ -53,7 +59,9 @@ public class EncodingTests
         { new FrameData.Builder { FrameID = 5 }.AddInput(Input.DefaultInstance), "08 05 12 00" },
         { new FrameData.Builder { FrameID = uint.MaxValue }, "08 FF FF FF FF 0F" },
         {
-            new onFrameMsgNotify.Builder().AddFrames(new FrameData.Builder { FrameID = 1 }).AddFrames(new FrameData.Builder { FrameID = 2 }),
+            new onFrameMsgNotify.Builder()
+                .AddFrames(new FrameData.Builder { FrameID = 1 })
+                .AddFrames(new FrameData.Builder { FrameID = 2 }),
             "0A 02 08 01 0A 02 08 02"
         },
         { new GameResultNotify.Builder { Winner = -1 }, $"08 {MinusOne}" },
@@ -61,7 +69,9 @@ public class EncodingTests
         { new BattleInfoRequest.Builder { Round = 300 }, "08 AC 02" },
         { new Fighter.Builder { Buff = true, HerosIDList = { 10, 20 }, Uid = 3 }, "08 03 10 0A 10 14 18 01" },
         {
-            new BattleInfoResponse.Builder().AddPlayers(new Fighter.Builder { Uid = 1 }).AddPlayers(new Fighter.Builder { Uid = 2 }),
+            new BattleInfoResponse.Builder()
+                .AddPlayers(new Fighter.Builder { Uid = 1 })
+                .AddPlayers(new Fighter.Builder { Uid = 2 }),
             "0A 02 08 01 0A 02 08 02"
         },
     };
@@ -91,9 +101,11 @@ public class EncodingTests
     [InlineData(typeof(CreateRoomRequest), "18 FF FF FF FF 0F", "3: 18446744073709551615", $"18 {MinusOne}")]
     [InlineData(typeof(onProgressNotify), "0A 02 01 02", "uids: 1 uids: 2", "08 01 08 02")]
     [InlineData(typeof(onProgressNotify), "08 01 0A 01 02 0A 00 08 03", "uids: 1 uids: 2 uids: 3", "08 01 08 02 08 03")]
-    [InlineData(typeof(onProgressNotify), "12 08 00 00 80 3F 00 00 00 3F", "progress: 1 progress: 0.5", "15 00 00 80 3F 15 00 00 00 3F")]
+    [InlineData(
+        typeof(onProgressNotify), "12 08 00 00 80 3F 00 00 00 3F", "progress: 1 progress: 0.5", "15 00 00 80 3F 15 00 00 00 3F")]
     [InlineData(typeof(StepResponse), "0A 02 08 05 0A 02 12 00", "error { code: 5 msg: \"\" }", "0A 04 08 05 12 00")]
-    [InlineData(typeof(StepResponse), "0A 02 20 01 0A 02 18 02 0A 02 20 00", "error { 3: 2 4: 1 4: 0 }", "0A 06 18 02 20 01 20 00")]
+    [InlineData(
+        typeof(StepResponse), "0A 02 20 01 0A 02 18 02 0A 02 20 00", "error { 3: 2 4: 1 4: 0 }", "0A 06 18 02 20 01 20 00")]
     [InlineData(
         typeof(JoinRoomResponse),
         "12 04 08 01 1A 00 12 06 08 02 1A 02 08 03",
@@ -109,9 +121,11 @@ public class EncodingTests
         "selectReady { ready: true herosID: 5 herosID: 6 }",
         "2A 06 08 01 10 05 10 06")]
     [InlineData(typeof(SelectReady), "12 02 01 02", "herosID: 1 herosID: 2", "10 01 10 02")]
-    [InlineData(typeof(Fighter), "18 01 12 02 0A 14 08 03", "uid: 3 herosID: 10 herosID: 20 buff: true", "08 03 10 0A 10 14 18 01")]
+    [InlineData(
+        typeof(Fighter), "18 01 12 02 0A 14 08 03", "uid: 3 herosID: 10 herosID: 20 buff: true", "08 03 10 0A 10 14 18 01")]
     [InlineData(typeof(Fighter), "10 01 08 03 10 02", "uid: 3 herosID: 1 herosID: 2", "08 03 10 01 10 02")]
-    [InlineData(typeof(pbFixture.Lists), "82 01 03 00 05 00", "modes: default modes: default 16: 5", "80 01 00 80 01 00 80 01 05")]
+    [InlineData(
+        typeof(pbFixture.Lists), "82 01 03 00 05 00", "modes: default modes: default 16: 5", "80 01 00 80 01 00 80 01 05")]
     public void Rewrites_parsed_bytes_in_canonical_form(Type type, string input, string contents, string expected)
     {
         var message = Parse(type, Bytes(input));
@@ -157,9 +171,10 @@ public class EncodingTests
     public void Lets_an_error_of_the_output_through_and_keeps_what_was_written()
     {
         var buffer = new byte[2];
+        var output = new WireWriter(new CodedOutputStream(buffer));
         var message = new SwitchPos.Builder { PosIndex1 = 1, PosIndex2 = 2 }.Build();
 
-        Assert.Throws<CodedOutputStream.OutOfSpaceException>(() => message.WriteTo(new WireWriter(new CodedOutputStream(buffer))));
+        Assert.Throws<CodedOutputStream.OutOfSpaceException>(() => message.WriteTo(output));
         Assert.Equal("08 01", Hex(buffer));
     }
 }

@@ -44,14 +44,17 @@ public sealed class GeneratorTests : IDisposable
     [InlineData(Header + "message M { double a = 1; }", "(2,13): error : p.M.a: the type double is not supported.")]
     [InlineData(Header + "message M { repeated bytes a = 1; sint32 b = 2; }", "type bytes", "type sint32")]
     [InlineData(Header + "message M { map<int32, int32> a = 1; }", "p.M.a: maps")]
-    [InlineData(Header + "message M { oneof o { int32 a = 1; } optional int32 b = 2; }", "p.M.a: oneofs", "p.M.b: drop \"optional\"")]
+    [InlineData(
+        Header + "message M { oneof o { int32 a = 1; } optional int32 b = 2; }", "p.M.a: oneofs", "p.M.b: drop \"optional\"")]
     [InlineData(Header + "message M { repeated int32 a = 1 [packed = true]; }", "p.M.a: field options")]
     [InlineData(Header + "message M { message N {} enum E { z = 0; } }", "p.M.N: nested", "p.M.E: nested")]
     [InlineData(Header + "message M {} service S { rpc R(M) returns (M); }", "p.S: services")]
     [InlineData(Header + "message M { repeated int32 a = 1; int32 aCount = 2; }", "p.M.aCount: the field needs the name ACount")]
     [InlineData(Header + "message Test {} message Builder {}", "p.Test: the generated code", "p.Builder: the generated code")]
     [InlineData(Header + "import 'other.proto'; option csharp_namespace = 'N';", "csharp_namespace", "imports")]
-    [InlineData("syntax = 'proto2'; message M { extensions 9; } extend M { optional int32 a = 9; }", "proto3", "package", "a: extensions")]
+    [InlineData(
+        "syntax = 'proto2'; message M { extensions 9; } extend M { optional int32 a = 9; }",
+        "proto3", "package", "a: extensions")]
     public void Stops_at_what_the_classes_cannot_express(string schema, params string[] expected)
     {
         var errors = ErrorsFor(schema);
@@ -67,8 +70,11 @@ public sealed class GeneratorTests : IDisposable
         const BindingFlags All = (BindingFlags)(-1) & ~BindingFlags.DeclaredOnly;
         var names = new[] { typeof(ReadyRequest), typeof(ReadyRequest.Builder) }
             .SelectMany(type => type.GetMembers(All))
-            .Where(member => member is not MethodBase { IsSpecialName: true } && char.IsUpper(member.Name[0]) && !member.Name.Contains('.'))
-            .Select(member => member.Name).Distinct().ToArray();
+            .Where(member => member is not MethodBase { IsSpecialName: true })
+            .Select(member => member.Name)
+            .Where(name => char.IsUpper(name[0]) && !name.Contains('.'))
+            .Distinct()
+            .ToArray();
 
         var errors = ErrorsFor(Header + string.Concat(names.Select((name, i) => $"message M{i} {{ int32 {name} = 1; }}")));
 

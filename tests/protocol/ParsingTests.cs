@@ -19,14 +19,16 @@ public class ParsingTests
         message.WriteTo(plain);
         message.WriteDelimitedTo(delimited);
         var (bytes, prefixed, registry) = (plain.ToArray(), delimited.ToArray(), new ExtensionRegistry());
-        var slice = UnsafeByteOperations.UnsafeWrap(new byte[][] { [0], bytes, [0] }.SelectMany(part => part).ToArray().AsMemory(1..^1));
+        byte[] padded = [0, .. bytes, 0];
+        var slice = UnsafeByteOperations.UnsafeWrap(padded.AsMemory(1..^1));
 
         errorInfo[] parsed =
         [
             errorInfo.ParseFrom(bytes), errorInfo.ParseFrom(bytes, registry),
             errorInfo.ParseFrom(slice), errorInfo.ParseFrom(slice, registry),
             errorInfo.ParseFrom(new TrickleStream(bytes)), errorInfo.ParseFrom(new MemoryStream(bytes), registry),
-            errorInfo.ParseDelimitedFrom(new TrickleStream(prefixed)), errorInfo.ParseDelimitedFrom(new MemoryStream(prefixed), registry),
+            errorInfo.ParseDelimitedFrom(new TrickleStream(prefixed)),
+            errorInfo.ParseDelimitedFrom(new MemoryStream(prefixed), registry),
             errorInfo.ParseFrom(new WireReader(bytes)), errorInfo.ParseFrom(new WireReader(bytes), registry),
         ];
 
@@ -78,7 +80,7 @@ public class ParsingTests
     {
         var input = Proxy.Of<ICodedInputStream>((_, arguments) => (arguments[0] = 0u) is not null);
 
-        Assert.Equal(ZeroTag, Assert.Throws<InvalidProtocolBufferException>(() => StepRequest.ParseFrom(input)).Message);
+        Assert.Equal(ZeroTag, Rejection(() => StepRequest.ParseFrom(input)));
     }
 
     [Theory]
@@ -118,8 +120,7 @@ public class ParsingTests
             () => BuilderOf(type).Call("MergeDelimitedFrom", new TrickleStream([(byte)bytes.Length, .. bytes, 0x01, 0x01])),
         ];
 
-        var allocated = AllocatedBy(() =>
-            Assert.All(forms, form => Assert.Contains(words, Assert.Throws<InvalidProtocolBufferException>(form).Message)));
+        var allocated = AllocatedBy(() => Assert.All(forms, form => Assert.Contains(words, Rejection(form))));
 
         Assert.InRange(allocated, 0, 1 << 20);
     }
@@ -136,7 +137,7 @@ public class ParsingTests
     {
         var stream = new TrickleStream(Bytes(input));
 
-        var allocated = AllocatedBy(() => Assert.Throws<InvalidProtocolBufferException>(() => StepRequest.ParseDelimitedFrom(stream)));
+        var allocated = AllocatedBy(() => Rejection(() => StepRequest.ParseDelimitedFrom(stream)));
 
         Assert.InRange(allocated, 0, 1 << 20);
     }
@@ -146,7 +147,7 @@ public class ParsingTests
     {
         var stream = new MemoryStream(new byte[(64 << 20) + 1]);
 
-        Assert.Contains("larger than", Assert.Throws<InvalidProtocolBufferException>(() => StepRequest.ParseFrom(stream)).Message);
+        Assert.Contains("larger than", Rejection(() => StepRequest.ParseFrom(stream)));
     }
 
     [Fact]
@@ -155,13 +156,15 @@ public class ParsingTests
         Assert.Equal(Groups(100), StepRequest.ParseFrom(Groups(100)).ToByteArray());
         Assert.Equal(Trees(100), Tree.ParseFrom(Trees(100)).ToByteArray());
         Assert.Equal(2_000, roomInfo.ParseFrom(Repeat("1A 02 2B 2C", 2_000)).PlayersCount);
-        Assert.Throws<InvalidProtocolBufferException>(() => StepRequest.ParseFrom(Groups(100_000)));
-        Assert.Throws<InvalidProtocolBufferException>(() => Tree.ParseFrom(Trees(101)));
+        Rejection(() => StepRequest.ParseFrom(Groups(100_000)));
+        Rejection(() => Tree.ParseFrom(Trees(101)));
 
         static byte[] Groups(int depth) => [.. Repeat("13", depth), .. Repeat("14", depth)];
 
         static byte[] Trees(int depth) =>
-            Enumerable.Range(0, depth).Aggregate(Tree.DefaultInstance, (child, _) => new Tree.Builder { Child = child }.Build()).ToByteArray();
+            Enumerable.Range(0, depth)
+                .Aggregate(Tree.DefaultInstance, (child, _) => new Tree.Builder { Child = child }.Build())
+                .ToByteArray();
     }
 
     [Fact]
@@ -169,7 +172,7 @@ public class ParsingTests
     {
         var builder = new Input.Builder();
 
-        Assert.Throws<InvalidProtocolBufferException>(() => builder.MergeFrom(Bytes("08 01 48 01 2A 02 10 05 2A 02 10 06 2A 03 10 07 00")));
+        Rejection(() => builder.MergeFrom(Bytes("08 01 48 01 2A 02 10 05 2A 02 10 06 2A 03 10 07 00")));
         Assert.Equal("faction: 1 selectReady { herosID: 5 herosID: 6 }", Text(builder.Build()));
     }
 
@@ -191,4 +194,6 @@ public class ParsingTests
         Assert.InRange(allocated, 0, 1_000 * Records);
         Assert.InRange(size - (bytesKeptPerRecord * Records), 0, 12);
     }
+
+    private static string Rejection(Func<object?> parse) => Assert.Throws<InvalidProtocolBufferException>(parse).Message;
 }

@@ -10,7 +10,10 @@ namespace Ostrel.Protocol.Tests;
 public class PeerTests
 {
     private static readonly MessageDescriptor[] Peers =
-        [.. Peer.PbCommon.PbCommonReflection.Descriptor.MessageTypes, .. Peer.PbValdane.PbValdaneReflection.Descriptor.MessageTypes];
+    [
+        .. Peer.PbCommon.PbCommonReflection.Descriptor.MessageTypes,
+        .. Peer.PbValdane.PbValdaneReflection.Descriptor.MessageTypes,
+    ];
 
     private readonly Random random = new(20_260_101);
 
@@ -55,13 +58,13 @@ public class PeerTests
             catch (InvalidProtocolBufferException error)
             {
                 // The peer is lax in one way: it cuts an over-long tag or length to 32 bits.
-                var overLong = Enumerable.Range(4, Math.Max(bytes.Length - 4, 0)).Any(end => bytes[(end - 4)..end].All(b => b >= 0x80));
-                Assert.True(overLong || Record.Exception(() => descriptor.Parser.ParseFrom(bytes)) is LibraryException, $"{Hex(bytes)}: {error}");
+                var peerRejects = Record.Exception(() => descriptor.Parser.ParseFrom(bytes)) is LibraryException;
+                Assert.True(peerRejects || HoldsVarintOfFiveBytes(bytes), $"{Hex(bytes)}: {error.Message}");
                 rejected++;
                 continue;
             }
 
-            // The peer keeps enumeration numbers that it lacks in the field, so the two are compared after our own parse.
+            // The peer orders unknown fields otherwise, and lets a number outside an enumeration overwrite the field.
             var viaPeer = Parse(original.GetType(), descriptor.Parser.ParseFrom(bytes).ToByteArray());
             Assert.True(parsed.Equals(viaPeer) || HoldsUnknownEnumNumber(parsed), Hex(bytes));
             Assert.Equal(parsed, Parse(original.GetType(), parsed.ToByteArray()));
@@ -76,8 +79,12 @@ public class PeerTests
     private static string PropertyOf(FieldDescriptor field) =>
         field.ContainingType.Name == "AutoSkill" ? "AutoSkill_" : char.ToUpperInvariant(field.Name[0]) + field.Name[1..];
 
-    private static bool HoldsUnknownEnumNumber(IMessage message) => message.DescriptorForType.Fields.InDeclarationOrder().Any(field =>
-        field.FieldType == FieldType.Enum && message.UnknownFields.FieldDictionary.ContainsKey(field.FieldNumber));
+    private static bool HoldsVarintOfFiveBytes(byte[] bytes) =>
+        bytes.Select(b => b >= 0x80).ToArray().IndexOf([true, true, true, true]) >= 0;
+
+    private static bool HoldsUnknownEnumNumber(IMessage message) =>
+        message.DescriptorForType.Fields.InDeclarationOrder().Any(field =>
+            field.FieldType == FieldType.Enum && message.UnknownFields.FieldDictionary.ContainsKey(field.FieldNumber));
 
     /// <summary>Reads every field of a message or builder through its typed accessors.</summary>
     private static void AssertReadsAs(PeerMessage theirs, object ours)
@@ -88,8 +95,9 @@ public class PeerTests
             if (expected is IList list)
             {
                 Assert.Equal(list.Count, ours.Call($"get_{name}Count"));
-                Assert.Equal(list.Cast<object>().Select(Comparable), ((IEnumerable)ours.Call($"get_{name}List")!).Cast<object>().Select(Comparable));
-                Assert.Equal(list.Cast<object>().Select(Comparable), Enumerable.Range(0, list.Count).Select(i => Comparable(ours.Call($"Get{name}", i))));
+                var elements = list.Cast<object>().Select(Comparable);
+                Assert.Equal(elements, ((IEnumerable)ours.Call($"get_{name}List")!).Cast<object>().Select(Comparable));
+                Assert.Equal(elements, Enumerable.Range(0, list.Count).Select(i => Comparable(ours.Call($"Get{name}", i))));
             }
             else
             {
@@ -155,7 +163,7 @@ public class PeerTests
         return field.FieldType switch
         {
             FieldType.Message => RandomPair(field.MessageType),
-            FieldType.Enum => random.Next(3) is var number ? ((pbCommon.gameType)number, (Peer.PbCommon.gameType)number) : default,
+            FieldType.Enum => ((pbCommon.gameType)(int)((ulong)bits % 3), (Peer.PbCommon.gameType)(int)((ulong)bits % 3)),
             FieldType.Int32 => Both((int)bits),
             FieldType.Int64 => Both(bits),
             FieldType.UInt32 => Both((uint)bits),

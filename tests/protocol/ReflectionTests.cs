@@ -44,7 +44,8 @@ public class ReflectionTests
     [Fact]
     public void The_accessor_tables_name_the_properties_in_declaration_order()
     {
-        Assert.Equal(["RoomId", "RoomMaster", "RandomSeed", "Players"], roomInfo.DefaultInstance.InternalFieldAccessors.PropertyNames);
+        Assert.Equal(
+            ["RoomId", "RoomMaster", "RandomSeed", "Players"], roomInfo.DefaultInstance.InternalFieldAccessors.PropertyNames);
         Assert.Equal(["AutoSkill_"], AutoSkill.DefaultInstance.InternalFieldAccessors.PropertyNames);
         Assert.Equal("AutoSkill", Input.DefaultInstance.InternalFieldAccessors.PropertyNames.Last());
     }
@@ -65,7 +66,8 @@ public class ReflectionTests
         Assert.Same(player, room.GetRepeatedField(Players, 0));
 
         builder.ClearField(RoomId).ClearField(Players);
-        Assert.Equal((false, 0ul, 0), (builder.HasField(RoomId), builder.GetField(RoomId), builder.GetRepeatedFieldCount(Players)));
+        Assert.Equal((false, 0ul), (builder.HasField(RoomId), builder.GetField(RoomId)));
+        Assert.Equal(0, builder.GetRepeatedFieldCount(Players));
     }
 
     [Theory]
@@ -116,7 +118,7 @@ public class ReflectionTests
         var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         (culture.NumberFormat.NumberDecimalSeparator, culture.NumberFormat.NegativeSign) = (",", "~");
         CultureInfo.CurrentCulture = culture;
-        var progress = new onProgressNotify.Builder { UidsList = { -1 }, ProgressList = { 0.1f, float.NaN, float.NegativeInfinity } };
+        var progress = new onProgressNotify.Builder().AddUids(-1).AddRangeProgress([0.1f, float.NaN, float.NegativeInfinity]);
         var error = new errorInfo.Builder { Msg = "英\"\\\n\0" }.MergeFrom(Bytes("1A 02 61 FF 25 0A 00 00 00"));
 
         Assert.Equal("uids: -1 progress: 0.1 progress: nan progress: -inf", Text(progress.Build()));

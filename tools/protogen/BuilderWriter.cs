@@ -200,7 +200,8 @@ internal sealed class BuilderWriter(CodeWriter code, MessageDescriptor message)
     private void WriteParseLoop()
     {
         code.Gap().Lines("/// <summary>The parse loop. It is static so that a sub-message is read without a builder.</summary>");
-        code.Block($"internal static {self} ParseFields({self} result, ICodedInputStream input, ExtensionRegistry extensionRegistry)", () =>
+        var parameters = $"{self} result, ICodedInputStream input, ExtensionRegistry extensionRegistry";
+        code.Block($"internal static {self} ParseFields({parameters})", () =>
         {
             code.Lines("UnknownFieldSet.Builder? unknownFields = null;");
             code.Block("while (input.ReadTag(out var tag, out var fieldName))", () =>

@@ -52,5 +52,6 @@ internal sealed class Field(FieldDescriptor descriptor)
     ];
 
     /// <summary>The fields of a message in declaration order.</summary>
-    public static Field[] AllOf(MessageDescriptor message) => [.. message.Fields.InDeclarationOrder().Select(each => new Field(each))];
+    public static Field[] AllOf(MessageDescriptor message) =>
+        [.. message.Fields.InDeclarationOrder().Select(each => new Field(each))];
 }

@@ -22,18 +22,19 @@ internal sealed class MessageWriter(CodeWriter code, MessageDescriptor message)
 
     private Field[] FieldsByNumber => [.. fields.OrderBy(each => each.Number)];
 
-    public void Write() => code.Summary(message).Block($"public sealed class {self} : GeneratedMessage<{self}, {self}.Builder>", () =>
-    {
-        WriteState();
-        Array.ForEach(fields, WriteAccessors);
-        WriteOverrides();
-        WriteParseForms();
-        WriteEncoding();
-        WriteSize();
-        WriteMerge();
-        WriteMakeReadOnly();
-        new BuilderWriter(code, message).Write();
-    });
+    public void Write() =>
+        code.Summary(message).Block($"public sealed class {self} : GeneratedMessage<{self}, {self}.Builder>", () =>
+        {
+            WriteState();
+            Array.ForEach(fields, WriteAccessors);
+            WriteOverrides();
+            WriteParseForms();
+            WriteEncoding();
+            WriteSize();
+            WriteMerge();
+            WriteMakeReadOnly();
+            new BuilderWriter(code, message).Write();
+        });
 
     private static string Declarations(Field field) => field switch
     {
@@ -56,11 +57,13 @@ internal sealed class MessageWriter(CodeWriter code, MessageDescriptor message)
 
     private void WriteState()
     {
+        var names = string.Join(", ", FieldsByName.Select(field => $"\"{field.Name}\""));
+        var tags = string.Join(", ", FieldsByName.Select(field => field.Tag));
         code.Lines(fields.Select(field => $"public const int {field.Property}FieldNumber = {field.Number};"));
         code.Gap().Lines($"""
             private static readonly {self} defaultInstance = new {self}().MakeReadOnly();
-            private static readonly string[] {Names.FieldNamesArray(message)} = [{string.Join(", ", FieldsByName.Select(field => $"\"{field.Name}\""))}];
-            private static readonly uint[] {Names.FieldTagsArray(message)} = [{string.Join(", ", FieldsByName.Select(field => field.Tag))}];
+            private static readonly string[] {Names.FieldNamesArray(message)} = [{names}];
+            private static readonly uint[] {Names.FieldTagsArray(message)} = [{tags}];
             """);
         code.Gap().Lines(fields.Select(Declarations)).Lines("private int memoizedSerializedSize = -1;");
         code.Gap().Block($"private {self}()");
@@ -195,8 +198,8 @@ internal sealed class MessageWriter(CodeWriter code, MessageDescriptor message)
     private void WriteMakeReadOnly() => code.Block(
         $"private protected override {self} MakeReadOnly()",
         [
-            .. fields.Where(field => field.IsRepeated).Select(field => $"{field.Storage}.MakeReadOnly();"),
-            .. fields.Where(field => field is { IsRepeated: false, IsMessage: true }).Select(field => $"{field.Storage}?.CloseIfOpen();"),
+            .. from field in fields where field.IsRepeated select $"{field.Storage}.MakeReadOnly();",
+            .. from field in fields where field.IsMessage && !field.IsRepeated select $"{field.Storage}?.CloseIfOpen();",
             "CloseUnknownFields();",
             "return this;",
         ]);

@@ -30,5 +30,6 @@ internal static class Names
 
     private static string FileClassPrefix(MessageDescriptor message) => $"internal__static_{message.FullName.Replace('.', '_')}";
 
-    private static string ArrayPrefix(MessageDescriptor message) => $"_{char.ToLowerInvariant(message.Name[0])}{message.Name[1..]}";
+    private static string ArrayPrefix(MessageDescriptor message) =>
+        $"_{char.ToLowerInvariant(message.Name[0])}{message.Name[1..]}";
 }

@@ -48,7 +48,7 @@ internal static partial class SchemaRules
         [
             (proto.Syntax != "proto3", "the syntax must be proto3."),
             (proto.Package == "", "a package is required, as it names the namespace."),
-            (proto.Options is { HasCsharpNamespace: true }, "csharp_namespace is not supported: the package names the namespace."),
+            (proto.Options is { HasCsharpNamespace: true }, "drop csharp_namespace: the package names the namespace."),
             (proto.Dependency.Count > 0, "imports are not supported."),
             (!Identifier().IsMatch(Names.FileClass(schema)), "the file's name must be an identifier, as it names a class."),
         ];

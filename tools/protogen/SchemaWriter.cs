@@ -42,7 +42,7 @@ internal static class SchemaWriter
 
     private static void WriteFileClass(CodeWriter code, FileDescriptor schema)
     {
-        code.Lines($"/// <summary>The descriptors of {schema.Name}, built on first use. Encoding and parsing never need them.</summary>");
+        code.Lines($"/// <summary>The descriptors of {schema.Name}, built on first use, for reflection only.</summary>");
         code.Block($"public static class {Names.FileClass(schema)}", () =>
         {
             WriteDescriptor(code, schema);
@@ -66,8 +66,9 @@ internal static class SchemaWriter
     {
         var proto = schema.ToProto();
         proto.SourceCodeInfo = null;
-        var pieces = proto.ToByteString().ToBase64().Chunk(60).Select(piece => $"    \"{new string(piece)}\"");
-        code.Lines("private static readonly FileDescriptor descriptor = FileDescriptor.BuildFromByteStrings([ByteString.FromBase64(");
+        var pieces = proto.ToByteString().ToBase64().Chunk(60).Select(piece => $"        \"{new string(piece)}\"");
+        code.Lines("private static readonly FileDescriptor descriptor =");
+        code.Lines("    FileDescriptor.BuildFromByteStrings([ByteString.FromBase64(");
         code.Lines(string.Join(" +\n", pieces) + ")])[0];");
     }
 
@@ -75,7 +76,8 @@ internal static class SchemaWriter
     {
         var bindings = Field.AllOf(message).Select(field => $"\n        {Binding(field)}");
         code.Gap().Lines($"""
-            internal static readonly MessageDescriptor {Names.DescriptorField(message)} = descriptor.MessageTypes[{message.Index}];
+            internal static readonly MessageDescriptor {Names.DescriptorField(message)} =
+                descriptor.MessageTypes[{message.Index}];
             internal static readonly {Names.TableType(message)} {Names.TableField(message)} =
                 new {Names.TableType(message)}({Names.DescriptorField(message)}){string.Concat(bindings)};
             """);

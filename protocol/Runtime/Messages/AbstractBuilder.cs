@@ -81,7 +81,8 @@ public abstract class AbstractBuilder<TMessage, TBuilder> : AbstractBuilderLite<
 
     IBuilder IBuilder.MergeFrom(byte[] data) => MergeFrom(data);
 
-    IBuilder IBuilder.MergeFrom(ICodedInputStream input, ExtensionRegistry extensionRegistry) => MergeFrom(input, extensionRegistry);
+    IBuilder IBuilder.MergeFrom(ICodedInputStream input, ExtensionRegistry extensionRegistry) =>
+        MergeFrom(input, extensionRegistry);
 
     IMessage IBuilder.Build() => Build();
 }

@@ -71,7 +71,7 @@ public abstract class AbstractBuilderLite<TMessage, TBuilder>
         return MergeWhole(MessageStream.ReadToEnd(input), extensionRegistry);
     }
 
-    /// <summary>Reads a length of 64 MiB at most, then so many bytes and no more. A stream at its end is truncated input.</summary>
+    /// <summary>Reads a length, 64 MiB at most, then exactly so many bytes. A stream at its end is truncated input.</summary>
     public TBuilder MergeDelimitedFrom(Stream input) => MergeDelimitedFrom(input, EmptyRegistry);
 
     /// <inheritdoc cref="MergeDelimitedFrom(Stream)"/>

@@ -3,7 +3,7 @@ using Google.Protobuf.Reflection;
 
 namespace Ostrel.Protocol;
 
-/// <summary>The base of every message class: the unknown fields, the reflective accessors and the merge of sub-messages.</summary>
+/// <summary>The base of every message class: unknown fields, reflective accessors and the merge of sub-messages.</summary>
 /// <remarks>
 /// Copying a sub-message at each merge would let input that repeats one field cost quadratic work. So the first merge makes
 /// an open copy, which only its parent knows and which later merges extend in place. It is closed for good when the parent
@@ -23,7 +23,8 @@ public abstract class GeneratedMessage<TMessage, TBuilder> : AbstractMessage<TMe
 
     public sealed override MessageDescriptor DescriptorForType => InternalFieldAccessors.Descriptor;
 
-    public sealed override IReadOnlyDictionary<FieldDescriptor, object> AllFields => InternalFieldAccessors.AllFields(ThisMessage);
+    public sealed override IReadOnlyDictionary<FieldDescriptor, object> AllFields =>
+        InternalFieldAccessors.AllFields(ThisMessage);
 
     public sealed override UnknownFieldSet UnknownFields => unknownFields?.Close() ?? UnknownFieldSet.DefaultInstance;
 
@@ -43,7 +44,8 @@ public abstract class GeneratedMessage<TMessage, TBuilder> : AbstractMessage<TMe
     public sealed override object GetRepeatedField(FieldDescriptor field, int index) =>
         InternalFieldAccessors.Repeated(field).GetAt(ThisMessage, index);
 
-    IMessage IMessage.ParseNew(ICodedInputStream input, ExtensionRegistry extensionRegistry) => ParseNew(input, extensionRegistry);
+    IMessage IMessage.ParseNew(ICodedInputStream input, ExtensionRegistry extensionRegistry) =>
+        ParseNew(input, extensionRegistry);
 
     /// <summary>What a singular message field holds after <paramref name="newer"/> is merged into it. It may be open.</summary>
     internal static TMessage MergeSubMessage(TMessage? held, TMessage newer) => held is null ? newer : held.MergedWith(newer);

@@ -111,7 +111,7 @@ public sealed class PopsicleList<T> : IList<T>, IReadOnlyList<T>
     }
 
     private static int CheckIndex(int index, int count) =>
-        (uint)index < (uint)count ? index : throw new ArgumentOutOfRangeException(nameof(index), index, "The list has no such index.");
+        (uint)index < (uint)count ? index : throw new ArgumentOutOfRangeException(nameof(index), index, "No such element.");
 
     private void CheckWritable()
     {

@@ -59,7 +59,7 @@ internal sealed class TextPrinter(TextWriter writer, string indent = "")
         _ => Quote(value.Bytes.ToString(Encoding.Latin1), isBytes: true),
     };
 
-    /// <summary>Text keeps its characters beyond ASCII. Bytes come one to a character, and those beyond ASCII are escaped.</summary>
+    /// <summary>Text keeps what is beyond ASCII. Bytes come one to a character, and have it escaped.</summary>
     private static string Quote(string text, bool isBytes = false) => '"' + string.Concat(text.Select(c => c switch
     {
         '\n' => @"\n",

@@ -11,7 +11,7 @@ public sealed partial class UnknownFieldSet
 {
     private List<UnknownValue> values;
 
-    /// <summary>An open set has one owner, who appends to it in place. It is unsorted, and is closed before it is shared.</summary>
+    /// <summary>An open set is unsorted and has one owner, who appends in place and closes it before sharing it.</summary>
     private bool isOpen = true;
 
     private UnknownFieldSet(List<UnknownValue> values) => this.values = values;

@@ -8,7 +8,8 @@ public sealed class InvalidProtocolBufferException(string message) : IOException
     internal static InvalidProtocolBufferException InvalidEndTag() =>
         new("Protocol message end-group tag did not match expected tag.");
 
-    internal static InvalidProtocolBufferException OversizedTag() => new("Protocol message contained a tag of more than 32 bits.");
+    internal static InvalidProtocolBufferException OversizedTag() =>
+        new("Protocol message contained a tag of more than 32 bits.");
 
     internal static InvalidProtocolBufferException InvalidWireType() =>
         new("Protocol message contained a tag with an invalid wire type.");

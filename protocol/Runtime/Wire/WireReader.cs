@@ -64,7 +64,8 @@ public sealed class WireReader : ICodedInputStream
 
     public bool ReadFixed32(ref uint value) => Store(out value, BinaryPrimitives.ReadUInt32LittleEndian(NextBytes(sizeof(uint))));
 
-    public bool ReadFixed64(ref ulong value) => Store(out value, BinaryPrimitives.ReadUInt64LittleEndian(NextBytes(sizeof(ulong))));
+    public bool ReadFixed64(ref ulong value) =>
+        Store(out value, BinaryPrimitives.ReadUInt64LittleEndian(NextBytes(sizeof(ulong))));
 
     public bool ReadBytes(ref ByteString value) => Store(out value, ByteString.CopyFrom(NextBytes(NextLength())));
 
@@ -159,7 +160,7 @@ public sealed class WireReader : ICodedInputStream
         end = outerEnd;
     }
 
-    /// <summary>Takes the next tag if it is this one-byte tag again, so that a run of elements costs one generic virtual call.</summary>
+    /// <summary>Takes the next tag if it is this one-byte tag again: a run of elements costs one generic virtual call.</summary>
     private bool TryRepeat(uint tag) => tag < 0x80 && position < end && buffer[position] == tag && ReadTag(out _, out _);
 
     private void Descend()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Google.Protobuf;
 using static Google.Protobuf.WireFormat;
 
@@ -38,37 +39,13 @@ public sealed class WireWriter(CodedOutputStream output) : ICodedOutputStream
         value.WriteTo(this);
     }
 
-    public void WriteInt32Array(int fieldNumber, string fieldName, ReadOnlySpan<int> list)
-    {
-        foreach (var value in list)
-        {
-            WriteInt32(fieldNumber, fieldName, value);
-        }
-    }
+    public void WriteInt32Array(int fieldNumber, string fieldName, ReadOnlySpan<int> list) => WriteVarints(fieldNumber, list);
 
-    public void WriteInt64Array(int fieldNumber, string fieldName, ReadOnlySpan<long> list)
-    {
-        foreach (var value in list)
-        {
-            WriteInt64(fieldNumber, fieldName, value);
-        }
-    }
+    public void WriteInt64Array(int fieldNumber, string fieldName, ReadOnlySpan<long> list) => WriteVarints(fieldNumber, list);
 
-    public void WriteUInt32Array(int fieldNumber, string fieldName, ReadOnlySpan<uint> list)
-    {
-        foreach (var value in list)
-        {
-            WriteUInt32(fieldNumber, fieldName, value);
-        }
-    }
+    public void WriteUInt32Array(int fieldNumber, string fieldName, ReadOnlySpan<uint> list) => WriteVarints(fieldNumber, list);
 
-    public void WriteUInt64Array(int fieldNumber, string fieldName, ReadOnlySpan<ulong> list)
-    {
-        foreach (var value in list)
-        {
-            WriteUInt64(fieldNumber, fieldName, value);
-        }
-    }
+    public void WriteUInt64Array(int fieldNumber, string fieldName, ReadOnlySpan<ulong> list) => WriteVarints(fieldNumber, list);
 
     public void WriteBoolArray(int fieldNumber, string fieldName, ReadOnlySpan<bool> list)
     {
@@ -118,7 +95,16 @@ public sealed class WireWriter(CodedOutputStream output) : ICodedOutputStream
         Tag(fieldNumber, WireType.EndGroup);
     }
 
-    /// <summary>The library writes a varint a byte at a time. A short one goes faster together with its tag, in one call.</summary>
+    private void WriteVarints<T>(int fieldNumber, ReadOnlySpan<T> list)
+        where T : IBinaryInteger<T>
+    {
+        foreach (var value in list)
+        {
+            WriteVarint(fieldNumber, WireType.Varint, ulong.CreateTruncating(value));
+        }
+    }
+
+    /// <summary>The library writes a varint a byte at a time. A short one goes faster in one call with its tag.</summary>
     private void WriteVarint(int fieldNumber, WireType type, ulong value)
     {
         var tag = MakeTag(fieldNumber, type);

@@ -8,8 +8,8 @@ internal sealed class ForeignMessage(IMessage contents) : IMessage
 {
     public MessageDescriptor DescriptorForType => contents.DescriptorForType;
 
-    public IReadOnlyDictionary<FieldDescriptor, object> AllFields =>
-        contents.AllFields.ToDictionary(entry => entry.Key, entry => entry.Value is IMessage inner ? new ForeignMessage(inner) : entry.Value);
+    public IReadOnlyDictionary<FieldDescriptor, object> AllFields => contents.AllFields.ToDictionary(
+        entry => entry.Key, entry => entry.Value is IMessage inner ? new ForeignMessage(inner) : entry.Value);
 
     public UnknownFieldSet UnknownFields => contents.UnknownFields;
 

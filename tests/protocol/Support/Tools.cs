@@ -21,7 +21,8 @@ internal static class Tools
     private static string PathOf(string key) =>
         typeof(Tools).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;
 
-    private static (int ExitCode, byte[] Output, string Errors) Run(string program, string folder, byte[] input, string[] arguments)
+    private static (int ExitCode, byte[] Output, string Errors) Run(
+        string program, string folder, byte[] input, string[] arguments)
     {
         using var process = Process.Start(new ProcessStartInfo(program, arguments)
         {
