@@ -135,6 +135,11 @@ public class EncodingTests
     }
 
     [Fact]
+    public void Every_lobby_response_leads_with_its_error() => Assert.All(
+        PbCommon.Descriptor.MessageTypes.Where(message => message.Name.EndsWith("Response", StringComparison.Ordinal)),
+        response => Assert.Equal("error { code: 1 }", Text(Parse(ClassOf(response), Bytes("0A 02 08 01")))));
+
+    [Fact]
     public void Orders_unknown_fields_by_number_then_kind_then_arrival()
     {
         const string Group = "13 10 01 08 02 14", SortedGroup = "13 08 02 10 01 14";

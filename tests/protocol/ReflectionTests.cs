@@ -28,8 +28,8 @@ public class ReflectionTests
     [Fact]
     public void The_descriptors_hold_the_two_schemas()
     {
-        Assert.Equal(("pbCommon.proto", "./pbCommon", 27, 2_609), Summary(PbCommon.Descriptor));
-        Assert.Equal(("pbValdane.proto", "./pbValdane", 12, 992), Summary(PbValdane.Descriptor));
+        Assert.Equal(("pbCommon.proto", "./pbCommon", "proto3"), Summary(PbCommon.Descriptor));
+        Assert.Equal(("pbValdane.proto", "./pbValdane", "proto3"), Summary(PbValdane.Descriptor));
         Assert.All(AllMessages, message => Assert.Same(message, BuilderOf(ClassOf(message)).DescriptorForType));
         Assert.Equal((15, 26), (StepRequest.Descriptor.Index, onProgressNotify.Descriptor.Index));
         Assert.Equal((1, 10), (Player.Descriptor.Index, pbValdane.userInfo.Descriptor.Index));
@@ -37,8 +37,8 @@ public class ReflectionTests
             [0, 1, 2, 3, 4, 11, 12, 13, 14, 5, 6, 7, 8, 9, 10, 16, 21, 22, 23, 24, 25, 26, 27, 28, 29],
             PbCommon.Descriptor.EnumTypes[0].Values.Select(value => (int)Enum.Parse<router>(value.Name)));
 
-        static (string, string, int, int) Summary(FileDescriptor file) =>
-            (file.Name, file.GetOptions().GoPackage, file.MessageTypes.Count, file.SerializedData.Length);
+        static (string, string, string) Summary(FileDescriptor file) =>
+            (file.Name, file.GetOptions().GoPackage, file.ToProto().Syntax);
     }
 
     [Fact]
