@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Google.Protobuf;
 using static Google.Protobuf.WireFormat;
 
@@ -105,6 +106,7 @@ public sealed class WireWriter(CodedOutputStream output) : ICodedOutputStream
     }
 
     /// <summary>The library writes a varint a byte at a time. A short one goes faster in one call with its tag.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)] // A copy for every field makes WriteTo so large that it runs slower.
     private void WriteVarint(int fieldNumber, WireType type, ulong value)
     {
         var tag = MakeTag(fieldNumber, type);
