@@ -10,6 +10,7 @@ Run("quaternions", GeometrySweeps.Quaternions);
 Run("plane", BattleSweeps.Plane);
 Run("random", BattleSweeps.Random);
 Run("text", ScalarSweeps.Text);
+Run("messages", MessageSweeps.Messages);
 
 // Each group starts from the same seed, so a change to one leaves the others' digests alone.
 static void Run(string group, Action<Inputs, Digest> round)
