@@ -20,7 +20,7 @@ public sealed class SceneObject(string name, Placement? placement = null) : IEnu
     public bool IsActive { get; private set; } = true;
 
     /// <summary>Whether this object and all above it are active.</summary>
-    public bool IsShown => IsActive && (_parent?.IsShown ?? true);
+    internal bool IsShown => IsActive && (_parent?.IsShown ?? true);
 
     internal List<Component> Components { get; } = [];
 

@@ -13,5 +13,10 @@ public sealed class UiMeshBuilder
     public void ClearUiMesh() => _vertices.Clear();
 
     /// <summary>The corners go around the edge, in either direction.</summary>
-    public void AppendQuad(UiVertex c0, UiVertex c1, UiVertex c2, UiVertex c3) => _vertices.AddRange([c0, c1, c2, c3]);
+    public void AppendQuad(UiVertex c0, UiVertex c1, UiVertex c2, UiVertex c3)
+    {
+        // Typed as a span, or the four would be put into a new list first.
+        ReadOnlySpan<UiVertex> corners = [c0, c1, c2, c3];
+        _vertices.AddRange(corners);
+    }
 }
