@@ -126,7 +126,7 @@ public static class Backdrops
     {
         p.Sky(500, 0x2A74D0, 0x8CC8F2, 0xEFFAFF);
         p.Clouds(150, 440, 300, 70, 0xFFFFFF, 0.85f);
-        p.Range(440, 120, 170, 6, 0xF6FCFF, 0x8DBBE4);
+        p.Range(440, 120, 170, 6, 0xB4D7F4, 0x5E9AD2);
         foreach (var (x, height) in new[] { (140, 170), (290, 290), (430, 130), (820, 150), (960, 240), (1090, 120) })
         {
             p.Pyramid(x, 545, height * 0.62f, height, 0xF0FAFF, 0x6FAEE0);
