@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Ostrel.Resources;
@@ -9,7 +10,7 @@ public sealed class ResourcePackage
 
     private readonly HashSet<AssetLoadHandle> _handles = [];
     private PackageSource? _source;
-    private Task<string>? _start;
+    private Task<ECDsa>? _start;
     private AssetCatalog? _catalog;
     private PatchDownloader? _downloader;
 
@@ -40,13 +41,12 @@ public sealed class ResourcePackage
     /// <summary>Makes the manifest of a version the active one, if it bears the application's signature.</summary>
     public ResourceOperation RequestPackageManifest(string version, bool saveVersion, TimeSpan timeout) => new(async () =>
     {
-        var publicKeyPem = await StartedAsync();
+        var publicKey = await StartedAsync();
         var source = Source;
         var fileName = PackageLayout.ManifestFile(Name, version);
         var file = await source.ReadAsync(fileName, PackageManifest.MaxFileSize, timeout, appendTime: false);
         _catalog = await Task.Run(() =>
         {
-            using var publicKey = AppPackageReader.ImportKey(publicKeyPem);
             var manifest = PackageManifest.Read(file, publicKey, Name, version);
             source.TakeStock(manifest);
             return new AssetCatalog(manifest, source);
@@ -94,7 +94,7 @@ public sealed class ResourcePackage
     /// <summary>
     /// Gives the public key. A start that failed is tried again by each request, so that the cause can be mended.
     /// </summary>
-    private Task<string> StartedAsync()
+    private Task<ECDsa> StartedAsync()
     {
         if (_start is null or { IsFaulted: true })
         {

@@ -14,27 +14,21 @@ public static class AppPackageReader
     internal static string PathOf(string package, string fileName) =>
         Path.Combine(PackageLayout.PackageFolder(Root, package), fileName);
 
-    /// <summary>The key that a package's manifests must be signed with, as PEM text.</summary>
-    internal static string ReadPublicKey(string package)
+    /// <summary>The key that a package's manifests must be signed with.</summary>
+    internal static ECDsa ReadPublicKey(string package)
     {
         var path = PackageLayout.PublicKeyPath(Root, package);
+        var key = ECDsa.Create();
         try
         {
-            var pem = File.ReadAllText(path);
-            ImportKey(pem).Dispose();
-            return pem;
+            key.ImportFromPem(File.ReadAllText(path));
+            return key;
         }
         catch (Exception error)
             when (error is IOException or UnauthorizedAccessException or ArgumentException or CryptographicException)
         {
+            key.Dispose();
             throw new IOException($"The application has no usable public key at {path}", error);
         }
-    }
-
-    internal static ECDsa ImportKey(string pem)
-    {
-        var key = ECDsa.Create();
-        key.ImportFromPem(pem);
-        return key;
     }
 }
