@@ -67,7 +67,8 @@ public partial class TSUtil
 
     /// <summary>
     /// Where the segment meets the circle, or null if nowhere. A segment parallel to an axis counts as its whole line and always
-    /// gives two points, even equal ones; any other counts as its whole line only where that is a tangent.
+    /// gives two points, even equal ones; any other counts as its whole line only where that is a tangent. The point with the
+    /// greater x comes first, or else that with the greater y. Good to 0.01 for coordinates within ±1000.
     /// </summary>
     public static List<Vector2d>? GetInsertPointBetweenCircleAndLine(
         Vector2d aLine1, Vector2d aLine2, Vector2d aCircle, F64 aRadius)
@@ -108,16 +109,45 @@ public partial class TSUtil
 
     private static List<Vector2d>? SlantedSegmentOnCircle(Vector2d end1, Vector2d end2, Vector2d center, F64 radius)
     {
-        BinaryEquationGetKB(end1, end2, out var k, out var b);
-        var rise = b - center.y;
-        var constant = center.x * center.x + rise * rise - radius * radius;
-        if (!quadEquationGetX(1 + k * k, (2 * k) * rise - 2 * center.x, constant, out var x1, out var x2))
+        if (PointsByDistance(end1, end2, center, radius) is not { } points)
         {
             return null;
         }
 
-        var q1 = new Vector2d(x1, k * x1 + b);
-        var q2 = new Vector2d(x2, k * x2 + b);
+        // Peers rely on the bits of the slope form, so it has the last word wherever it is right.
+        return PointsBySlope(end1, end2, center, radius) is { } bySlope && Agree(bySlope, points) ? bySlope : points;
+    }
+
+    /// <summary>Goes from the centre straight to the line, and from there half a chord each way. Holds at any heading.</summary>
+    private static List<Vector2d>? PointsByDistance(Vector2d end1, Vector2d end2, Vector2d center, F64 radius)
+    {
+        var along = Stretched(end1.x < end2.x ? end2 - end1 : end1 - end2);
+        var length = F64.SqrtPrecise(along.SqrMagnitude);
+        var offset = Cross(along, end1 - center) / length;
+        var (reach, distance) = (F64.Abs(radius), F64.Abs(offset));
+        if (distance > reach)
+        {
+            return null;
+        }
+
+        var toLine = new Vector2d(-along.y, along.x) * offset;
+        var halfChord = along * (F64.Sqrt(reach - distance) * F64.Sqrt(reach + distance));
+        return TangentOrOnSegment(end1, end2, center + (toLine + halfChord) / length, center + (toLine - halfChord) / length);
+    }
+
+    /// <summary>Puts y = k·x + b into the circle's equation, which wraps or drowns in rounding when the line is steep.</summary>
+    private static List<Vector2d>? PointsBySlope(Vector2d end1, Vector2d end2, Vector2d center, F64 radius)
+    {
+        BinaryEquationGetKB(end1, end2, out var k, out var b);
+        var rise = b - center.y;
+        var constant = center.x * center.x + rise * rise - radius * radius;
+        return quadEquationGetX(1 + k * k, (2 * k) * rise - 2 * center.x, constant, out var x1, out var x2)
+            ? TangentOrOnSegment(end1, end2, new(x1, k * x1 + b), new(x2, k * x2 + b))
+            : null;
+    }
+
+    private static List<Vector2d>? TangentOrOnSegment(Vector2d end1, Vector2d end2, Vector2d q1, Vector2d q2)
+    {
         if (q1 == q2)
         {
             return [q1];
@@ -130,6 +160,23 @@ public partial class TSUtil
             (false, true) => [q2],
             (false, false) => null,
         };
+    }
+
+    private static bool Agree(List<Vector2d> some, List<Vector2d> others)
+    {
+        // The first test keeps the square of a wild gap from wrapping.
+        static bool Close(Vector2d gap) => F64.Max(F64.Abs(gap.x), F64.Abs(gap.y)) < 1 && gap.Magnitude < F64.EN2;
+        return some.Count == others.Count && Close(some[0] - others[0]) && Close(some[^1] - others[^1]);
+    }
+
+    /// <summary>
+    /// The vector times the power of two that brings its larger component into [2^13, 2^14). Its length then has 45 good bits,
+    /// and its products with coordinates still fit.
+    /// </summary>
+    private static Vector2d Stretched(Vector2d v)
+    {
+        var shift = (int)long.LeadingZeroCount(F64.Abs(v.x).Raw | F64.Abs(v.y).Raw) - 18;
+        return shift >= 0 ? new(v.RawX << shift, v.RawY << shift) : new(v.RawX >> -shift, v.RawY >> -shift);
     }
 
     private static F64 Cross(Vector2d point1, Vector2d point2) => Vector2d.Cross(point1, point2).x;

@@ -12,7 +12,7 @@ public partial class TSUtil
 
     /// <summary>
     /// The 6 corners of a wedge that opens by <paramref name="aAngle"/> about the heading <paramref name="deg"/>. Its far edge
-    /// touches the arc of the radius, and its top is at the absolute height 3.
+    /// touches the arc of the radius, and its top is at the absolute height 3. It holds for angles below 180.
     /// </summary>
     public static Vector3d[] DrawFan(F64 aRadius, F64 aAngle, Vector3d pos, F64 deg)
     {

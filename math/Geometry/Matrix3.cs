@@ -102,8 +102,8 @@ public partial struct Matrix3
         -ixz, -iyz, iz);
 
     /// <summary>
-    /// Becomes the inverse of <paramref name="m"/>, or stays as it is if m is singular. A diagonal m is inverted element by
-    /// element even then, 0 giving 0.
+    /// Becomes the inverse of <paramref name="m"/>, or stays as it is if m's rounded determinant is 0. A diagonal m is inverted
+    /// element by element even then, 0 giving 0.
     /// </summary>
     public void SetInverse(Matrix3 m)
     {
@@ -131,7 +131,10 @@ public partial struct Matrix3
             (m3 * m7 - m4 * m6) * r, -((m0 * m7 - m1 * m6) * r), (m0 * m4 - m1 * m3) * r);
     }
 
-    /// <summary>A singular matrix gives <see cref="Identity"/>, unless it is diagonal: see <see cref="SetInverse"/>.</summary>
+    /// <summary>
+    /// Gives <see cref="Identity"/> only where the rounded determinant is 0, so a singular matrix may give noise instead. For a
+    /// diagonal one, see <see cref="SetInverse"/>.
+    /// </summary>
     public readonly Matrix3 Inverse()
     {
         var inverse = Identity;

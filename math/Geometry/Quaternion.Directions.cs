@@ -2,7 +2,10 @@ namespace Ostrel.Core;
 
 public partial struct Quaternion
 {
-    /// <summary>The shortest rotation that turns a toward b. Between opposites, half a turn about a perpendicular axis.</summary>
+    /// <summary>
+    /// The shortest rotation that turns a toward b. Between opposites, half a turn about a perpendicular axis. It wraps from
+    /// lengths of about 150 on, so normalise longer vectors first.
+    /// </summary>
     public static Quaternion FromTwoVectors(Vector3d a, Vector3d b)
     {
         var lengths = F64.SqrtFastest(a.SqrMagnitude * b.SqrMagnitude);
@@ -18,7 +21,7 @@ public partial struct Quaternion
 
     /// <summary>
     /// The shortest rotation between the two. Opposites give the zero quaternion or noise: where they can occur, use
-    /// <see cref="FromTwoVectors"/>.
+    /// <see cref="FromTwoVectors"/>. It wraps from lengths of about 150 on, so normalise longer vectors first.
     /// </summary>
     public static Quaternion FromToRotation(Vector3d fromVector, Vector3d toVector)
     {
@@ -28,7 +31,10 @@ public partial struct Quaternion
         return rotation;
     }
 
-    /// <summary>Turns +Z toward <paramref name="dir"/>: first to its part across <paramref name="up"/>, then the rest.</summary>
+    /// <summary>
+    /// Turns +Z toward <paramref name="dir"/>: first to its part across <paramref name="up"/>, then the rest. Straight up or
+    /// down, it takes the shortest way. It wraps from lengths of about 150 on, so normalise a longer direction first.
+    /// </summary>
     public static Quaternion LookRotation(Vector3d dir, Vector3d up)
     {
         if (dir == Vector3d.Zero)
@@ -44,11 +50,12 @@ public partial struct Quaternion
         // The dot product is negated before it multiplies, which rounds differently from subtracting the projection.
         var normal = up.Normalized;
         var level = dir + normal * -Vector3d.Dot(dir, normal);
-        return FromTwoVectors(level, dir) * FromTwoVectors(Vector3d.UnitZ, level);
+        return OrShortestAlongUp(FromTwoVectors(level, dir) * FromTwoVectors(Vector3d.UnitZ, level), dir, up);
     }
 
-    /// <summary>Turns +Z toward <paramref name="forward"/>, with +Y up.</summary>
-    public static Quaternion LookRotation(Vector3d forward) => CreateFromMatrix(Matrix3.LookAt(forward, Vector3d.up));
+    /// <summary>Turns +Z toward <paramref name="forward"/>, with +Y up. Straight up or down, it takes the shortest way.</summary>
+    public static Quaternion LookRotation(Vector3d forward) =>
+        OrShortestAlongUp(CreateFromMatrix(Matrix3.LookAt(forward, Vector3d.up)), forward, Vector3d.up);
 
     public static Quaternion LookAtRotation(Vector3d from, Vector3d to, Vector3d up) => LookRotation((to - from).Normalized, up);
 
@@ -90,4 +97,17 @@ public partial struct Quaternion
 
     /// <inheritdoc cref="CreateFromMatrix(Matrix3)"/>
     public static void CreateFromMatrix(ref Matrix3 matrix3, out Quaternion result) => result = CreateFromMatrix(matrix3);
+
+    /// <summary>
+    /// Along the up vector or next to it, too little of a direction lies across it to steer by. How little depends on the
+    /// lengths, so the look is judged by where it takes +Z: one that comes within 0.01 keeps its bits.
+    /// </summary>
+    private static Quaternion OrShortestAlongUp(Quaternion look, Vector3d dir, Vector3d up)
+    {
+        var ahead = Vector3d.Normalize(dir);
+        var isAlongUp = Vector3d.AbsDot(ahead, Vector3d.Normalize(up)) > 1 - F64.Epsilon;
+        return isAlongUp && Vector3d.Distance(RotateVector(look, Vector3d.UnitZ), ahead) > F64.EN2
+            ? FromTwoVectors(Vector3d.UnitZ, dir)
+            : look;
+    }
 }

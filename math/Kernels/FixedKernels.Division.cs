@@ -43,9 +43,10 @@ public static partial class FixedKernels
         return whole << 32 | fraction;
     }
 
+    /// <summary>Saturates to the two infinities, and so never gives the smallest value, which is NaN.</summary>
     [MethodImpl(AggressiveInlining)]
     private static long SaturatingQuotient(ulong dividend, ulong divisor, long signMask) =>
-        divisor <= dividend >> 31 ? long.MaxValue ^ signMask : NegateIf(signMask, (long)Quotient(dividend, divisor));
+        NegateIf(signMask, divisor <= dividend >> 31 ? long.MaxValue : (long)Quotient(dividend, divisor));
 
     /// <summary>floor(dividend · 2^32 / divisor), which the caller knows to fit 64 bits.</summary>
     [MethodImpl(AggressiveInlining)]

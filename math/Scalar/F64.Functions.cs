@@ -5,13 +5,15 @@ namespace Ostrel.Core;
 // Angles are in radians.
 public partial struct F64
 {
-    /// <summary>Unlike the operator, saturates with its sign. A divisor of 0 or <see cref="MinValue"/> gives 0.</summary>
+    /// <summary>Unlike the operator, saturates to the infinity of its sign. A divisor of 0 or <see cref="MinValue"/> gives 0.</summary>
     public static F64 Div(F64 a, F64 b) => new(KernelDiv(a.Raw, b.Raw));
 
     /// <summary>1 / a, saturating. 0 and <see cref="MinValue"/> give 0.</summary>
     public static F64 Rcp(F64 a) => new(KernelRcp(a.Raw));
 
-    /// <summary>a ≤ 0 gives 0.</summary>
+    /// <summary>
+    /// a ≤ 0 gives 0. A whole root can be a raw unit off (35² gives 34.9999999998), where <see cref="SqrtPrecise"/> is exact.
+    /// </summary>
     public static F64 Sqrt(F64 a) => new(KernelSqrt(a.Raw));
 
     /// <summary>The exact root, rounded down. a ≤ 0 gives 0.</summary>

@@ -67,6 +67,48 @@ public class ShapeTests
         Assert.Equal(expected?.Chunk(2).Select(xy => center + V(xy[0], xy[1])), points);
     }
 
+    [Theory]
+    [InlineData(50, -10, 50.01, 10, 50, 5, new[] { 50.0075, 5, 50.0025, -5 })]
+    [InlineData(0, -10, 0.001, 10, 0, 5, new[] { 0.00075, 5, 0.00025, -5 })]
+    [InlineData(0, 10, 1e-9, -10, 0, 5, new double[] { 0, -5, 0, 5 })]
+    [InlineData(0, 10, 1e-9, 0, 0, 5, new double[] { 0, 5 })]
+    [InlineData(6, 10, 6.001, -10, 0, 5, null)]
+    [InlineData(971, 49, 982, 109, 900, 61, new double[] { 960, -11 })] // a tangent
+    public void Finds_where_a_steep_segment_meets_a_circle(
+        double x1, double y1, double x2, double y2, double centerX, double radius, double[]? expected)
+    {
+        var points = GetInsertPointBetweenCircleAndLine(V(x1, y1), V(x2, y2), V(centerX, 0), radius);
+        Assert.Equal(expected?.Length / 2, points?.Count);
+        Assert.All(points ?? [], (point, i) => Near(V(expected![2 * i], expected[2 * i + 1]), point, 0.01));
+    }
+
+    [Fact]
+    public void A_chord_is_found_at_any_heading() => Sample.Sweep(rounds: 20_000, round: sample =>
+    {
+        // The segment is laid through two known points of the circle, at headings ever closer to the axes.
+        var heading = 90 * sample.Below(4) + Raw(sample.Between(-45, 45).Raw >> sample.Below(40));
+        var (center, radius) = (new Vector2d(sample.Between(-600, 600), sample.Between(-600, 600)), sample.Between(1, 200));
+        var turn = sample.Between(-89, 89);
+        var first = GetLocalOffSet(center, heading + 180 - turn, radius);
+        var second = GetLocalOffSet(center, heading + turn, radius);
+        var (from, to) = (GetLocalOffSet(first, heading, -radius), GetLocalOffSet(second, heading, radius));
+        var ascending = from.x != to.x ? from.x < to.x : from.y < to.y;
+
+        var points = GetInsertPointBetweenCircleAndLine(from, to, center, radius);
+
+        Assert.Equal(2, points?.Count);
+        Near(ascending ? (second, first) : (first, second), (points![0], points[1]), 0.01);
+    });
+
+    [Fact]
+    public void A_gentle_slope_gives_the_bits_that_peers_have() => Sample.Sweep(sample =>
+    {
+        var (from, to) = (new Vector2d(-9, sample.Between(-3, 3)), new Vector2d(9, sample.Between(-3, 3)));
+        var (k, b) = ((from.y - to.y) / (from.x - to.x), (from.x * to.y - to.x * from.y) / (from.x - to.x));
+        quadEquationGetX(1 + k * k, (2 * k) * b, b * b - 25, out var x1, out var x2);
+        Assert.Equal([new(x1, k * x1 + b), new(x2, k * x2 + b)], GetInsertPointBetweenCircleAndLine(from, to, Vector2d.Zero, 5));
+    });
+
     [Fact]
     public void A_quadratic_without_roots_leaves_the_outputs_alone()
     {

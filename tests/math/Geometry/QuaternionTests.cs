@@ -95,6 +95,26 @@ public class QuaternionTests
         Assert.Equal(FromTwoVectors(Vector3d.UnitZ, to), LookRotation(to, to));
     }
 
+    [Theory]
+    [InlineData(0, -1, 0, 0, 1, 0)]
+    [InlineData(0, 2, 0, 0, 1, 0)]
+    [InlineData(0, -7, 0, 0, 3, 0)]
+    [InlineData(1e-6, -1, 0, 0, 1, 0)]
+    [InlineData(-30, -60, -90, 0.1, 0.2, 0.3)] // rounding leaves a trace across the up vector
+    public void Looking_along_the_up_vector_takes_the_shortest_way(double x, double y, double z, double ux, double uy, double uz)
+    {
+        var (dir, up) = (V(x, y, z), V(ux, uy, uz));
+        Assert.Equal(FromTwoVectors(Vector3d.UnitZ, dir), LookRotation(dir, up));
+        Assert.All(
+            [LookRotation(dir), LookAtRotation(Vector3d.One, Vector3d.One + dir, up)],
+            q => Near(dir.Normalized, RotateVector(q, Vector3d.UnitZ)));
+    }
+
+    [Fact]
+    public void Looking_almost_down_keeps_its_heading() => Assert.All(
+        [LookRotation(V(0.002, -1, 0)), LookRotation(V(0.002, -1, 0), Vector3d.up)],
+        q => Near(Vector3d.back, q * Vector3d.right, 1e-3));
+
     [Fact]
     public void Only_FromTwoVectors_copes_with_opposites()
     {

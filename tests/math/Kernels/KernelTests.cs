@@ -34,10 +34,10 @@ public class KernelTests
     {
         F64[] tooHigh =
             [Div(MinValue, -1), Rcp(Raw(2)), Exp2(31), Exp(Raw(92288378627)), Pow(2, 31), Pow(0.5, MinValue), Tan(PiHalf)];
-        F64[] tooLow = [Div(MaxValue, -0.5), Rcp(Raw(-1)), Tan(-PiHalf), Tan(PiHalf + Raw(1))];
+        F64[] tooLow = [Div(MaxValue, -0.5), Div(-2e9, 0.5), Rcp(Raw(-1)), Rcp(Raw(-2)), Tan(-PiHalf), Tan(PiHalf + Raw(1))];
         F64[] tooSmall = [Exp2(-32), Exp(MinValue), Exp(Raw(-95265423109)), Pow(2, -34), Pow(MaxValue, MinValue)];
         Assert.All(tooHigh, result => Assert.Equal(MaxValue, result));
-        Assert.All(tooLow, result => Assert.Equal(MinValue, result));
+        Assert.All(tooLow, result => Assert.Equal(NegativeInfinity, result));
         Assert.All(tooSmall, result => Assert.Equal(Zero, result));
 
         // One raw unit further in, each is still in range.
