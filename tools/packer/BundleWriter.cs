@@ -7,36 +7,49 @@ namespace Ostrel.Packer;
 internal sealed class BundleWriter : IDisposable
 {
     private readonly EBundleForm _form;
-    private readonly PartialFile _file;
+    private readonly PartialFile? _file;
     private readonly IncrementalHash _hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
     private readonly byte[] _buffer = new byte[64 * 1024];
     private long _fileSize;
     private long _contentSize;
 
-    private BundleWriter(string outFolder, EBundleForm form) => (_file, _form) = (new PartialFile(outFolder), form);
+    private BundleWriter(PartialFile? file, EBundleForm form) => (_file, _form) = (file, form);
 
-    /// <summary>Writes the assets of one folder, given by their paths, into the output folder.</summary>
-    public static BundleEntry Write(PackSettings settings, IGrouping<string, string> folder, EBundleForm form)
+    /// <summary>The bundle that the assets of one folder, given by their paths, would make. Nothing is written.</summary>
+    public static BundleEntry Describe(PackSettings settings, IGrouping<string, string> folder, EBundleForm form)
     {
-        using var writer = new BundleWriter(settings.OutFolder, form);
-        if (form == EBundleForm.Offset)
+        using var writer = new BundleWriter(file: null, form);
+        return writer.Fill(settings.AssetFolder, folder.Key, folder);
+    }
+
+    /// <summary>Writes a bundle that was described into the output folder.</summary>
+    public static void Write(PackSettings settings, BundleEntry bundle)
+    {
+        using var file = new PartialFile(settings.OutFolder);
+        using var writer = new BundleWriter(file, bundle.Form);
+        var written = writer.Fill(settings.AssetFolder, bundle.Name, bundle.Assets.Select(asset => asset.Path));
+        if (!written.Assets.SequenceEqual(bundle.Assets))
         {
-            writer.Store(new byte[Deployment.BundlePrefixLength]);
+            throw new InvalidDataException($"The assets in '{bundle.Name}' changed while they were being packed.");
         }
 
-        AssetEntry[] assets = [.. folder.Select(path => writer.Append(path, Path.Combine(settings.AssetFolder, path)))];
-        var bundle = new BundleEntry(folder.Key, writer._fileSize, Hex(writer._hash), form, assets);
-        writer._file.Commit(Path.Combine(settings.OutFolder, bundle.FileName));
-        return bundle;
+        file.Commit(Path.Combine(settings.OutFolder, bundle.FileName));
     }
 
-    public void Dispose()
-    {
-        _file.Dispose();
-        _hash.Dispose();
-    }
+    public void Dispose() => _hash.Dispose();
 
     private static string Hex(IncrementalHash hash) => Convert.ToHexStringLower(hash.GetCurrentHash());
+
+    private BundleEntry Fill(string assetFolder, string name, IEnumerable<string> paths)
+    {
+        if (_form == EBundleForm.Offset)
+        {
+            Store(new byte[Deployment.BundlePrefixLength]);
+        }
+
+        AssetEntry[] assets = [.. paths.Select(path => Append(path, Path.Combine(assetFolder, path)))];
+        return new BundleEntry(name, _fileSize, Hex(_hash), _form, assets);
+    }
 
     private AssetEntry Append(string assetPath, string filePath)
     {
@@ -61,7 +74,7 @@ internal sealed class BundleWriter : IDisposable
 
     private void Store(ReadOnlySpan<byte> bytes)
     {
-        _file.Write(bytes);
+        _file?.Write(bytes);
         _hash.AppendData(bytes);
         _fileSize += bytes.Length;
     }

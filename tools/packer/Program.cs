@@ -4,7 +4,7 @@ using Ostrel.Packer;
 
 var assets = Required("--assets", "DIR", "The root of the asset paths. Each folder in it becomes one bundle.");
 var version = Required("--package-version", "TEXT", "The version to publish: letters, digits and . _ - +");
-var key = Required("--key", "FILE", "The private signing key. It is created if it is missing.");
+var key = Required("--key", "FILE", "The private signing key. It is created if it is missing and --app has no key yet.");
 var output = Required("--out", "DIR", "The folder that the content-server address names. The package is added to it.");
 var app = Required("--app", "DIR", "The application's content. It gets the public key and the built-in file list.");
 var builtin = new Option<bool>("--builtin") { Description = "Put the whole package into the application as well." };
@@ -15,7 +15,8 @@ var command = new RootCommand("Packs a folder of assets into a signed resource p
 {
     assets, version, key, output, app, builtin, scramble, prefix,
 };
-var parsed = command.Parse(args);
+// Response files are off, so that a value may begin with "@".
+var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
 if (parsed.Errors.Count > 0)
 {
     return Refuse($"{string.Join(' ', parsed.Errors.Select(error => error.Message))} Run with --help to see the options.");
@@ -28,12 +29,14 @@ if (parsed.Action is not null)
 
 try
 {
-    var manifest = PackageWriter.Pack(new PackSettings(Value(assets), Value(version), Value(key), Value(output), Value(app))
+    var settings = new PackSettings(Value(assets), Value(version), Value(key), Value(output), Value(app))
     {
         Builtin = parsed.GetValue(builtin),
         Scrambled = parsed.GetValue(scramble) ?? [],
         Prefixed = parsed.GetValue(prefix) ?? [],
-    });
+    };
+    var manifest = PackageWriter.Pack(
+        settings, keyCreated: () => Console.WriteLine($"Created a new signing key, {settings.KeyFile}. Back it up."));
 
     foreach (var bundle in manifest.Bundles)
     {

@@ -1,13 +1,11 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Ostrel.Packer;
 
 internal static class SigningKey
 {
-    /// <summary>Reads the PEM file. If there is none, makes a key and writes it so that only its owner can read it.</summary>
-    public static ECDsa LoadOrCreate(string path) => File.Exists(path) ? Load(path) : Create(path);
-
-    private static ECDsa Load(string path)
+    public static ECDsa Load(string path)
     {
         var key = ECDsa.Create();
         try
@@ -27,7 +25,16 @@ internal static class SigningKey
         throw new InvalidDataException($"{path} is no ECDSA P-256 private key in PEM form.");
     }
 
-    private static ECDsa Create(string path)
+    /// <summary>Whether the PEM file holds this key's public half.</summary>
+    public static bool Matches(ECDsa key, string publicKeyPath)
+    {
+        var pem = File.ReadAllText(publicKeyPath);
+        return PemEncoding.TryFind(pem, out var fields)
+            && Convert.FromBase64String(pem[fields.Base64Data]).SequenceEqual(key.ExportSubjectPublicKeyInfo());
+    }
+
+    /// <summary>Writes a new file that only its owner can read. It takes its name only when it is whole.</summary>
+    public static void Save(ECDsa key, string path)
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
@@ -35,10 +42,21 @@ internal static class SigningKey
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var partial = $"{path}.{Guid.NewGuid():N}.partial";
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var file = new StreamWriter(path, options);
-        file.WriteLine(key.ExportPkcs8PrivateKeyPem());
-        return key;
+        try
+        {
+            using (var file = new FileStream(partial, options))
+            {
+                file.Write(Encoding.ASCII.GetBytes(key.ExportPkcs8PrivateKeyPem() + "\n"));
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(partial, path, overwrite: false);
+        }
+        finally
+        {
+            File.Delete(partial);
+        }
     }
 }

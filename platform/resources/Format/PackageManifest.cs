@@ -16,9 +16,23 @@ public sealed record PackageManifest(string Package, string Version, IReadOnlyLi
     /// <summary>Writes the manifest file.</summary>
     public byte[] Sign(ECDsa privateKey)
     {
-        var json = JsonSerializer.SerializeToUtf8Bytes(this, ManifestJson.Default.PackageManifest);
+        var json = ToJson();
         var signature = Convert.ToBase64String(privateKey.SignData(json, HashAlgorithmName.SHA256));
         return [.. Encoding.ASCII.GetBytes(signature), (byte)'\n', .. json];
+    }
+
+    /// <summary>Whether a manifest file, whoever signed it, has other bundles. A garbled one contradicts nothing.</summary>
+    public bool Contradicts(ReadOnlySpan<byte> file)
+    {
+        try
+        {
+            var other = JsonSerializer.Deserialize(file[(file.IndexOf((byte)'\n') + 1)..], ManifestJson.Default.PackageManifest);
+            return other is not null && !(this with { Bundles = other.Bundles }).ToJson().SequenceEqual(ToJson());
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Reads a manifest file. Nothing in it is parsed before its signature holds.</summary>
@@ -51,4 +65,6 @@ public sealed record PackageManifest(string Package, string Version, IReadOnlyLi
             ? manifest
             : throw Refusal($"was signed for another release: {manifest.Package} {manifest.Version}");
     }
+
+    private byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, ManifestJson.Default.PackageManifest);
 }
