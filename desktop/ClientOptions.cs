@@ -20,7 +20,9 @@ internal sealed record ClientOptions(FirstSceneSettings Scene, string AppFolder,
         playMode.AcceptOnlyFromAmong("host", "offline");
 
         var command = new RootCommand("The Ostrel game client.") { versionUrl, host, app, data, playMode, console, font };
-        var parsed = command.Parse(args);
+
+        // Response files are off, so that a value may begin with "@".
+        var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
             var complaints = parsed.Errors.Select(error => error.Message.ReplaceLineEndings(" ").Replace("\t", ""));

@@ -9,6 +9,9 @@ namespace Ostrel.Desktop;
 /// <summary>The native window. For each frame it hands the engine the time and the input, and draws what comes back.</summary>
 internal sealed class ClientWindow : Game
 {
+    // MonoGame refuses a frame time of zero, and never catches up with one that is next to it.
+    private const int MaxFrameRate = 1000;
+
     private static readonly TimeSpan _backgroundPause = TimeSpan.FromSeconds(0.1);
 
     private readonly FirstSceneSettings _settings;
@@ -52,7 +55,7 @@ internal sealed class ClientWindow : Game
         _lastFrame = now;
 
         IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(Application.TargetFrameRate, 2));
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(Application.TargetFrameRate, 2, MaxFrameRate));
         InactiveSleepTime = Application.RunInBackground ? TimeSpan.Zero : _backgroundPause;
     }
 

@@ -49,7 +49,7 @@ internal static class PatchBenchmark
     /// <summary>The yardstick: ten downloads at once, each hashed on its way to the disk.</summary>
     private static double DownloadPlainly(string[] addresses, string folder)
     {
-        using var client = new HttpClient();
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         Directory.CreateDirectory(folder);
         var clock = Stopwatch.StartNew();
         Parallel.ForEachAsync(addresses, new ParallelOptions { MaxDegreeOfParallelism = 10 }, async (address, cancel) =>

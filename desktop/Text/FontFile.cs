@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using FontStashSharp;
 
 namespace Ostrel.Desktop;
@@ -6,9 +5,6 @@ namespace Ostrel.Desktop;
 /// <summary>Finds and opens the font that all text is drawn in.</summary>
 internal static class FontFile
 {
-    private const int DirectoryHeaderSize = 12;
-    private const int TableRecordSize = 16;
-
     /// <summary>Fonts with Chinese and Latin letters that come with Linux, Windows and macOS, best first.</summary>
     private static readonly string[] _systemFonts =
     [
@@ -28,11 +24,16 @@ internal static class FontFile
                 ?? throw new StartupException($"Cannot use the font '{path}': {reason} Give --font a TrueType or OpenType file.");
         }
 
-        var installed = InstalledFiles().ToLookup(file => Path.GetFileName(file), StringComparer.OrdinalIgnoreCase);
-        var candidates = _systemFonts.SelectMany(name => installed[name]);
-        return candidates.Select(file => TryLoad(file, out _)).FirstOrDefault(font => font is not null)
+        return Candidates().Select(file => TryLoad(file, out _)).FirstOrDefault(font => font is not null)
             ?? throw new StartupException(
                 "Found no font with Chinese characters. Install one (on Debian: fonts-wqy-microhei), or name one with --font.");
+    }
+
+    /// <summary>The paths of the system's fonts that would do, best first.</summary>
+    public static IEnumerable<string> Candidates()
+    {
+        var installed = InstalledFiles().ToLookup(file => Path.GetFileName(file), StringComparer.OrdinalIgnoreCase);
+        return _systemFonts.SelectMany(name => installed[name]);
     }
 
     private static IEnumerable<string> InstalledFiles()
@@ -53,7 +54,7 @@ internal static class FontFile
         {
             // Without kerning, a text is as wide as its characters together, which is what the line breaker counts on.
             var fonts = new FontSystem { DefaultCharacter = '?', UseKernings = false };
-            fonts.AddFont(FirstFace(File.ReadAllBytes(path)));
+            fonts.AddFont(FontTables.CheckedFirstFace(File.ReadAllBytes(path)));
             reason = "";
             return fonts;
         }
@@ -62,30 +63,5 @@ internal static class FontFile
             reason = error.Reason();
             return null;
         }
-    }
-
-    /// <summary>
-    /// Makes a collection look like its first face, and refuses a cut file, which the rasteriser would read past the end of.
-    /// </summary>
-    private static byte[] FirstFace(byte[] file)
-    {
-        long Number(long at) =>
-            at + 4 <= file.Length ? BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan((int)at)) : throw Damaged();
-        static InvalidDataException Damaged() => new("It is no font, or it is damaged.");
-
-        var directory = file.AsSpan().StartsWith("ttcf"u8) ? Number(12) : 0;
-        var end = directory + DirectoryHeaderSize + (Number(directory + 4) >> 16) * TableRecordSize;
-        for (var table = directory + DirectoryHeaderSize; table < end; table += TableRecordSize)
-        {
-            var (offset, length) = (Number(table + 8), Number(table + 12));
-            if (offset + length > file.Length)
-            {
-                throw Damaged();
-            }
-        }
-
-        // Tables are addressed from the start of the file, so moving the directory there is all that it takes.
-        file.AsSpan((int)directory..(int)end).CopyTo(file);
-        return file;
     }
 }

@@ -63,7 +63,7 @@ public sealed class ResourcePackage
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxConcurrent);
         ArgumentOutOfRangeException.ThrowIfNegative(retries);
-        var pending = Source.PendingDownloads(Catalog.Manifest, retries);
+        var pending = Catalog.PendingDownloads(retries);
         return _downloader = new PatchDownloader(pending, maxConcurrent, _downloader?.CancelAsync() ?? Task.CompletedTask);
     }
 
@@ -85,9 +85,10 @@ public sealed class ResourcePackage
             : throw new NotSupportedException($"Assets load as {nameof(BytesAsset)}, not as {assetType.Name}");
     }
 
+    /// <summary>The active manifest outlives a second start, with the source that it came from, until another is read.</summary>
     private ResourceOperation Start(PackageSource source)
     {
-        (_source, _start, _catalog) = (source, null, null);
+        (_source, _start) = (source, null);
         return new ResourceOperation(StartedAsync);
     }
 

@@ -126,6 +126,17 @@ public class LoadingScreenTests
     });
 
     [Fact]
+    public void Two_long_frames_do_not_bring_the_old_background_back() => Sandbox.Run(() =>
+    {
+        UiImage[] images = [.. new[] { 1f, 0, 0 }.Select(a => new UiImage(Backdrops.All[0]) { Color = new(1, 1, 1, a) })];
+        var player = new Player(new SceneObject("Backgrounds") { new LoadChangeBg { bglist = [.. images] } });
+
+        Array.ForEach([2.5, 2.5, 0.125], seconds => player.Step(seconds));
+
+        Assert.Equal([0, 0.875f, 0.125f], images.Select(image => image.Color.a));
+    });
+
+    [Fact]
     public async Task The_eleven_backgrounds_are_opaque_and_clearly_different()
     {
         var pictures = await Task.WhenAll(Backdrops.All.Select(picture => picture.Pixels));

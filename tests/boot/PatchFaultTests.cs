@@ -1,4 +1,4 @@
-using Ostrel.Packer;
+using System.Security.Cryptography;
 using static Ostrel.Boot.Tests.BootPlay;
 
 namespace Ostrel.Boot.Tests;
@@ -58,12 +58,13 @@ public class PatchFaultTests
         const string Manifest = "www/PC/100/DefaultPackage_1.manifest";
         using var site = new Site().WithGame();
         site.Publish("0");
-        site.Publish("1");
+        var (code, maps, text) = site.Publish("1");
+        using var otherKey = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         (forgery switch
         {
             "garbled" => () => site.Write(Manifest, "<html>\n</html>"),
-            "other key" => () => PackageWriter.Pack(
-                site.Packing with { KeyFile = site.PathOf("other.key"), AppFolder = site.PathOf("other") }),
+            "other key" => () => site.Write(
+                Manifest, new PackageManifest(Deployment.PackageName, "1", [code, maps, text]).Sign(otherKey)),
             "other version" => () => File.Copy(site.PathOf(Manifest.Replace("_1", "_0")), site.PathOf(Manifest), overwrite: true),
             _ => (Action)(() => File.Delete(site.PathOf("app/DefaultPackage.pub"))),
         })();

@@ -75,6 +75,22 @@ public class PatchFlowTests
     });
 
     [Fact]
+    public void Assets_go_on_loading_after_a_second_boot_object() => Sandbox.Run(() =>
+    {
+        using var site = new Site().WithGame();
+        site.Publish();
+        var player = site.Boot();
+        Assert.Null(player.PlayOn(site));
+
+        Scene.Load(new SceneObject("Second") { new BootScene { hostServerIP = site.Server.Address } });
+        player.Until(() => player.Problems is ["[Warning] 补丁更新已经正在进行中!"]);
+
+        Assert.NotNull(player.Await(ResourcePackageManager.BeginAssetLoad(typeof(BytesAsset), "Maps/arena.txt")).AssetObject);
+        var package = ResourcePackageManager.FindResourcePackage(Deployment.PackageName)!;
+        Assert.Equal(0, package.CreatePatchDownloader(1, 0).PendingFileCount);
+    });
+
+    [Fact]
     public void Offline_mode_reads_all_three_forms_and_never_asks_the_content_host() => Sandbox.Run(() =>
     {
         using var site = new Site().WithGame();

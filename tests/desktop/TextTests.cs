@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using System.Text;
+
 namespace Ostrel.Desktop.Tests;
 
 public class TextTests
@@ -45,5 +48,31 @@ public class TextTests
         }
 
         Assert.Contains("--font", Assert.Throws<StartupException>(() => FontFile.Load(site.PathOf("font.ttf"))).Message);
+    }
+
+    [Theory]
+    [InlineData("hhea", 0x00)]
+    [InlineData("head", 0x00)]
+    [InlineData("glyf", 0x00)]
+    [InlineData("glyf", 0x41)]
+    [InlineData("glyf", 0xFF)]
+    [InlineData("loca", 0x00)]
+    [InlineData("loca", 0xFF)]
+    [InlineData("cmap", 0xFF)]
+    public void A_font_with_a_table_overwritten_is_refused_and_one_with_a_wrong_checksum_is_not(string tag, byte filler)
+    {
+        using var site = new Site();
+        var font = File.ReadAllBytes(FontFile.Candidates().First());
+        var record = font.AsSpan().IndexOf(Encoding.ASCII.GetBytes(tag));
+        int Number(int at) => BinaryPrimitives.ReadInt32BigEndian(font.AsSpan(record + at));
+        Exception? LoadAfterFilling(int start, int length)
+        {
+            Array.Fill(font, filler, start, length);
+            site.Write("font.ttf", font);
+            return Record.Exception(() => FontFile.Load(site.PathOf("font.ttf")));
+        }
+
+        Assert.Null(LoadAfterFilling(record + 4, 4));
+        Assert.Contains("damaged", Assert.IsType<StartupException>(LoadAfterFilling(Number(8), Number(12))).Message);
     }
 }

@@ -1,3 +1,6 @@
+using Ostrel.Boot;
+using Ostrel.Packer;
+
 namespace Ostrel.Desktop.Tests;
 
 /// <summary>The real program, in a real window.</summary>
@@ -9,9 +12,7 @@ public class WindowTests
         using var site = new Site();
         site.Server.Spoil("version.txt", Fault.Unavailable);
         site.Write("www/version.txt", "\u001b[2J 版本 😀\n");
-        using var xvfb = new Command("Xvfb", ["-displayfd", "1", "-screen", "0", "1200x800x24", "-nolisten", "tcp"]);
-        xvfb.Until(() => !xvfb.Output.IsEmpty);
-        var display = ":" + xvfb.Output.Single();
+        using var xvfb = StartXvfb(out var display);
         using var client = Command.Of("Ostrel.Desktop", [.. Options(site), "--console"], display);
 
         void Answer(int failures, string input)
@@ -33,11 +34,28 @@ public class WindowTests
         Assert.Equal(4, site.Server.Requests.Count);
     }
 
+    [Fact]
+    public void Update_code_may_ask_for_any_frame_rate()
+    {
+        using var site = new Site();
+        foreach (var path in Deployment.MetadataImages.Append(Deployment.UpdateAssembly))
+        {
+            site.Write("assets/" + path, File.ReadAllBytes(typeof(HotfixEntry).Assembly.Location));
+        }
+
+        PackageWriter.Pack(site.Packing with { Builtin = true });
+        using var xvfb = StartXvfb(out var display);
+        using var client = Command.Of("Ostrel.Desktop", Options(site), display);
+
+        client.Until(() => client.Output.Contains($"[Info] {HotfixEntry.Survived}"));
+    }
+
     [Theory]
     [InlineData("", "no display")]
     [InlineData("--fast", "--fast")]
     [InlineData("--play-mode simulated", "offline")]
     [InlineData("--font", "--font")]
+    [InlineData("--font @sans.ttf", "the font '@sans.ttf'")]
     [InlineData(null, "--version-url")]
     public void Refuses_to_start_in_one_clear_line(string? extra, string advice)
     {
@@ -48,6 +66,14 @@ public class WindowTests
         Assert.Equal(1, client.AwaitExit());
         Assert.Contains(advice, Assert.Single(client.Errors));
         Assert.Empty(site.Server.Requests);
+    }
+
+    private static Command StartXvfb(out string display)
+    {
+        var xvfb = new Command("Xvfb", ["-displayfd", "1", "-screen", "0", "1200x800x24", "-nolisten", "tcp"]);
+        xvfb.Until(() => !xvfb.Output.IsEmpty);
+        display = ":" + xvfb.Output.Single();
+        return xvfb;
     }
 
     private static string[] Options(Site site) =>

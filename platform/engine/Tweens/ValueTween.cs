@@ -15,11 +15,14 @@ public sealed class ValueTween
 
     private ValueTween(Action<float> apply, float duration) => (_apply, _duration) = (apply, duration);
 
-    /// <summary>Starts from the colour that <paramref name="read"/> gives now, and ends exactly on the target.</summary>
+    /// <summary>
+    /// Starts from the colour that <paramref name="read"/> gives at its first step, when older tweens have had theirs, and ends
+    /// exactly on the target.
+    /// </summary>
     public static ValueTween TweenColor(Func<FloatColor> read, Action<FloatColor> write, FloatColor target, float seconds)
     {
-        var start = read();
-        var tween = new ValueTween(t => write(FloatColor.Lerp(start, target, t)), seconds);
+        FloatColor? start = null;
+        var tween = new ValueTween(t => write(FloatColor.Lerp(start ??= read(), target, t)), seconds);
         _all.Add(tween);
         return tween;
     }

@@ -8,10 +8,10 @@ public static class Http
     private const int ChunkSize = 256 * 1024;
 
     // Without draining, a body that was given up on stops costing bandwidth at once.
-    private static readonly HttpClient _client = new(new SocketsHttpHandler { MaxResponseDrainSize = 0, UseCookies = false })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    private static readonly SocketsHttpHandler _handler =
+        new() { MaxResponseDrainSize = 0, UseCookies = false, Proxy = new RemoteOnlyProxy(HttpClient.DefaultProxy) };
+
+    private static readonly HttpClient _client = new(_handler) { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>Fetches a whole document in the background, within <paramref name="timeout"/>.</summary>
     /// <exception cref="IOException">Anything went wrong; the message shows the address.</exception>

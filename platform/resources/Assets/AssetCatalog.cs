@@ -14,7 +14,7 @@ internal sealed class AssetCatalog(PackageManifest manifest, PackageSource sourc
     /// <summary>The path of each open bundle, by its hash.</summary>
     private readonly Dictionary<string, Task<string>> _open = [];
 
-    public PackageManifest Manifest { get; } = manifest;
+    public IReadOnlyList<BundleDownload> PendingDownloads(int retries) => source.PendingDownloads(manifest, retries);
 
     public void CloseBundles() => _open.Clear();
 
@@ -22,7 +22,7 @@ internal sealed class AssetCatalog(PackageManifest manifest, PackageSource sourc
     {
         if (!_assets.TryGetValue(assetPath, out var entry))
         {
-            throw new FileNotFoundException($"Version {Manifest.Version} of {Manifest.Package} has no such asset");
+            throw new FileNotFoundException($"Version {manifest.Version} of {manifest.Package} has no such asset");
         }
 
         var (bundle, asset) = entry;
