@@ -12,11 +12,16 @@ namespace Ostrel.Benchmarks.Protocol;
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class FrameMessageBenchmarks
 {
-    private readonly onFrameMsgNotify message;
-    private readonly PeerMessage peerMessage;
-    private readonly byte[] bytes;
+    private onFrameMsgNotify message = null!;
+    private PeerMessage peerMessage = null!;
+    private byte[] bytes = [];
 
-    public FrameMessageBenchmarks()
+    /// <summary>Whether every input is a small skill release, which leaves the least work to each field.</summary>
+    [Params(false, true)]
+    public bool SkillsOnly { get; set; }
+
+    [GlobalSetup]
+    public void Build()
     {
         message = onFrameMsgNotify.CreateBuilder().AddRangeFrames(Enumerable.Range(0, 3).Select(Frame)).Build();
         bytes = message.ToByteArray();
@@ -45,9 +50,16 @@ public class FrameMessageBenchmarks
     [Benchmark, BenchmarkCategory("Encode")]
     public byte[] Encode() => message.ToByteArray();
 
-    private static FrameData Frame(int index) => FrameData.CreateBuilder()
+    private FrameData Frame(int index) => FrameData.CreateBuilder()
         .SetFrameID(4_500 + (uint)index)
-        .AddRangeInput(Enumerable.Range(0, 10).Select(PlayerInput))
+        .AddRangeInput(Enumerable.Range(0, 10).Select(player => SkillsOnly ? SkillInput(player) : PlayerInput(player)))
+        .Build();
+
+    private static Input SkillInput(int player) => Input.CreateBuilder()
+        .SetFaction(player % 2)
+        .SetSid(player)
+        .SetUid(100_000 + player)
+        .SetReleaseSkill(ReleaseSkill.CreateBuilder().SetEntityID(player))
         .Build();
 
     /// <summary>Each player sends one command, and the four commands take turns.</summary>

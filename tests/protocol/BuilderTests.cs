@@ -161,6 +161,28 @@ public class BuilderTests
     }
 
     [Fact]
+    public void A_change_to_the_builders_list_stops_a_walk_over_it()
+    {
+        Action<SelectReady.Builder>[] changes =
+        [
+            b => b.HerosIDList.Remove(1), b => b.HerosIDList.Insert(0, 9), b => b.AddHerosID(9), b => b.SetHerosID(2, 9),
+            b => b.ClearHerosID(), b => b.AddRangeHerosID([9]),
+        ];
+        Action<SelectReady.Builder>[] harmless = [b => b.HerosIDList.Remove(9), b => b.AddRangeHerosID([]), b => b.Build()];
+        static void Walk(Action<SelectReady.Builder> step)
+        {
+            var builder = new SelectReady.Builder { HerosIDList = { 1, 2, 3 } };
+            foreach (var _ in builder.HerosIDList)
+            {
+                step(builder);
+            }
+        }
+
+        Assert.All(changes, change => Assert.Throws<InvalidOperationException>(() => Walk(change)));
+        Assert.All(harmless, Walk);
+    }
+
+    [Fact]
     public void The_builders_list_takes_no_null()
     {
         var list = Room.ToBuilder().PlayersList;

@@ -88,6 +88,19 @@ public class EncodingTests
     }
 
     [Theory]
+    [InlineData(7, "7F", "80 01")]
+    [InlineData(14, "FF 7F", "80 80 01")]
+    [InlineData(21, "FF FF 7F", "80 80 80 01")]
+    [InlineData(28, "FF FF FF 7F", "80 80 80 80 01")]
+    [InlineData(35, "FF FF FF FF 7F", "80 80 80 80 80 01")]
+    [InlineData(63, "FF FF FF FF FF FF FF FF 7F", "80 80 80 80 80 80 80 80 80 01")]
+    public void A_varint_grows_by_a_byte_at_each_seventh_bit(int bit, string below, string at)
+    {
+        Assert.Equal($"08 {below}", Hex(new LeaveRoomRequest.Builder { RoomId = (1ul << bit) - 1 }.Build()));
+        Assert.Equal($"08 {at}", Hex(new LeaveRoomRequest.Builder { RoomId = 1ul << bit }.Build()));
+    }
+
+    [Theory]
     [InlineData(typeof(StepRequest), "08 05 08 07", "sid: 7", "08 07")]
     [InlineData(typeof(StepRequest), "0A 00", "1: \"\"", "0A 00")]
     [InlineData(typeof(StepRequest), "48 01 08 05", "sid: 5 9: 1", "08 05 48 01")]

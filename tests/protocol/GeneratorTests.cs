@@ -51,6 +51,7 @@ public sealed class GeneratorTests : IDisposable
     [InlineData(Header + "message M {} service S { rpc R(M) returns (M); }", "p.S: services")]
     [InlineData(Header + "message M { repeated int32 a = 1; int32 aCount = 2; }", "p.M.aCount: the field needs the name ACount")]
     [InlineData(Header + "message Test {} message Builder {}", "p.Test: the generated code", "p.Builder: the generated code")]
+    [InlineData(Header + "enum ping { z = 0; } message Ping {} message test {}", "from ping only in case", "from Test only")]
     [InlineData(Header + "import 'other.proto'; option csharp_namespace = 'N';", "csharp_namespace", "imports")]
     [InlineData(
         "syntax = 'proto2'; message M { extensions 9; } extend M { optional int32 a = 9; }",

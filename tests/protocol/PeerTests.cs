@@ -42,6 +42,11 @@ public class PeerTests
     }
 
     [Fact]
+    public void The_peer_has_presence_and_unpacked_lists_however_a_schema_is_laid_out() => Assert.Equal(
+        "08 00 12 00 18 00 20 01 20 02",
+        Hex(new Peer.PbFixture.Ping { A = 0, Tree = new(), B = 0, C = { 1, 2 } }.ToByteArray()));
+
+    [Fact]
     public void Takes_mutated_input_as_the_peer_does_or_rejects_it()
     {
         var (accepted, rejected) = (0, 0);

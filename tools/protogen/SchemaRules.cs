@@ -35,9 +35,7 @@ internal static partial class SchemaRules
         .. CheckFile(schema).Select(problem => new Violation(schema, problem)),
         .. schema.Services.Select(service => new Violation(service, "services are not supported.")),
         .. schema.Extensions.UnorderedExtensions.Select(field => new Violation(field, "extensions are not supported.")),
-        .. schema.EnumTypes.Concat<IDescriptor>(schema.MessageTypes)
-            .Where(type => type.Name == Names.FileClass(schema) || ReservedTypes.Contains(type.Name))
-            .Select(type => new Violation(type, $"the generated code needs the name {type.Name} for itself.")),
+        .. CheckTypeNames(schema),
         .. schema.MessageTypes.SelectMany(CheckMessage),
     ];
 
@@ -53,6 +51,25 @@ internal static partial class SchemaRules
             (!Identifier().IsMatch(Names.FileClass(schema)), "the file's name must be an identifier, as it names a class."),
         ];
         return rules.Where(rule => rule.Broken).Select(rule => rule.Problem);
+    }
+
+    /// <summary>Each type gets a source file of its name, and the compiler tells no two of those apart by their case.</summary>
+    private static IEnumerable<Violation> CheckTypeNames(FileDescriptor schema)
+    {
+        HashSet<string> files = new(StringComparer.OrdinalIgnoreCase) { Names.FileClass(schema) };
+        foreach (var type in schema.EnumTypes.Concat<IDescriptor>(schema.MessageTypes))
+        {
+            if (type.Name == Names.FileClass(schema) || ReservedTypes.Contains(type.Name))
+            {
+                yield return new(type, $"the generated code needs the name {type.Name} for itself.");
+            }
+            else if (files.TryGetValue(type.Name, out var other))
+            {
+                yield return new(type, $"the name differs from {other} only in case.");
+            }
+
+            files.Add(type.Name);
+        }
     }
 
     private static IEnumerable<Violation> CheckMessage(MessageDescriptor message)

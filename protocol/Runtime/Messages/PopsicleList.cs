@@ -13,6 +13,7 @@ public sealed class PopsicleList<T> : IList<T>, IReadOnlyList<T>
 
     // A bare array: wrapping a List<T> would cost every decoded list one more object and one more growth step.
     private T[] items = [];
+    private int version;
 
     public int Count { get; private set; }
 
@@ -27,6 +28,7 @@ public sealed class PopsicleList<T> : IList<T>, IReadOnlyList<T>
         {
             CheckWritable();
             items[CheckIndex(index, Count)] = value ?? throw new ArgumentNullException(nameof(value));
+            version++;
         }
     }
 
@@ -40,6 +42,7 @@ public sealed class PopsicleList<T> : IList<T>, IReadOnlyList<T>
 
         MakeRoom(1);
         items[Count++] = item;
+        version++;
     }
 
     public void Insert(int index, T item)
@@ -69,12 +72,14 @@ public sealed class PopsicleList<T> : IList<T>, IReadOnlyList<T>
         CheckIndex(index, Count);
         Array.Copy(items, index + 1, items, index, --Count - index);
         items[Count] = default!;
+        version++;
     }
 
     public void Clear()
     {
         CheckWritable();
         (items, Count) = ([], 0);
+        version++;
     }
 
     public bool Contains(T item) => IndexOf(item) >= 0;
@@ -83,8 +88,8 @@ public sealed class PopsicleList<T> : IList<T>, IReadOnlyList<T>
 
     public void CopyTo(T[] array, int arrayIndex) => Array.Copy(items, 0, array, arrayIndex, Count);
 
-    /// <summary>Visits as many elements as the list holds now, so appending meanwhile does not prolong the walk.</summary>
-    public ArraySegment<T>.Enumerator GetEnumerator() => new ArraySegment<T>(items, 0, Count).GetEnumerator();
+    /// <summary>After a change to the list, the walk's next step raises <see cref="InvalidOperationException"/>.</summary>
+    public Enumerator GetEnumerator() => new(this);
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 
@@ -108,6 +113,7 @@ public sealed class PopsicleList<T> : IList<T>, IReadOnlyList<T>
         MakeRoom(other.Count);
         other.CopyTo(items, Count);
         Count += other.Count;
+        version += other.Count;
     }
 
     private static int CheckIndex(int index, int count) =>
@@ -126,6 +132,34 @@ public sealed class PopsicleList<T> : IList<T>, IReadOnlyList<T>
         if (extra > items.Length - Count)
         {
             Array.Resize(ref items, Math.Max(Count + extra, Math.Max(2 * Count, FirstCapacity)));
+        }
+    }
+
+    public struct Enumerator(PopsicleList<T> list) : IEnumerator<T>
+    {
+        private readonly int version = list.version;
+        private int next;
+
+        public T Current { get; private set; } = default!;
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (version != list.version)
+            {
+                throw new InvalidOperationException("The list was changed while it was being enumerated.");
+            }
+
+            var more = next < list.Count;
+            Current = more ? list.items[next++] : default!;
+            return more;
+        }
+
+        public void Reset() => (next, Current) = (0, default!);
+
+        public readonly void Dispose()
+        {
         }
     }
 }
