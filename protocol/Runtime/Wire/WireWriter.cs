@@ -106,15 +106,25 @@ public sealed class WireWriter(CodedOutputStream output) : ICodedOutputStream
     }
 
     /// <summary>The library writes a varint a byte at a time. A short one goes faster in one call with its tag.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)] // A copy for every field makes WriteTo so large that it runs slower.
     private void WriteVarint(int fieldNumber, WireType type, ulong value)
+    {
+        var tag = MakeTag(fieldNumber, type);
+        if ((tag | value) < 1 << 7)
+        {
+            output.WriteRawTag((byte)tag, (byte)value);
+        }
+        else
+        {
+            WriteLongerVarint(fieldNumber, type, value);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)] // A copy for every field makes WriteTo so large that it runs slower.
+    private void WriteLongerVarint(int fieldNumber, WireType type, ulong value)
     {
         var tag = MakeTag(fieldNumber, type);
         switch (tag < 0x80 ? value : ulong.MaxValue)
         {
-            case < 1 << 7:
-                output.WriteRawTag((byte)tag, (byte)value);
-                break;
             case < 1 << 14:
                 output.WriteRawTag((byte)tag, More(value), (byte)(value >> 7));
                 break;
