@@ -5,7 +5,7 @@ namespace Ostrel.Core;
 // Angles are in radians.
 public partial struct F64
 {
-    /// <summary>Unlike the operator, saturates to the infinity of its sign. A divisor of 0 or <see cref="MinValue"/> gives 0.</summary>
+    /// <summary>Unlike the operator, saturates to ±infinity. A divisor of 0 or <see cref="MinValue"/> gives 0.</summary>
     public static F64 Div(F64 a, F64 b) => new(KernelDiv(a.Raw, b.Raw));
 
     /// <summary>1 / a, saturating. 0 and <see cref="MinValue"/> give 0.</summary>
