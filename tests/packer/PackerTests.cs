@@ -89,9 +89,9 @@ public class PackerTests
     public void Packs_the_same_content_again_through_links_and_clears_what_a_killed_run_left()
     {
         using var site = new Site();
-        site.Write("shared/empty", "");
+        site.Write("common/empty", "");
         site.Write("assets/@a/1", "1");
-        Directory.CreateSymbolicLink(site.PathOf("assets/b"), "../shared");
+        Directory.CreateSymbolicLink(site.PathOf("assets/b"), "../common");
         File.CreateSymbolicLink(site.PathOf("assets/c"), "@a/1");
         var released = PackageWriter.Pack(site.Packing with { Prefixed = ["@a"] });
         string[] litter = ["www/PC/100/1.partial", "app/2.partial", "app/DefaultPackage/3.partial"];
