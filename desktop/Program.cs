@@ -24,8 +24,10 @@ try
     Application.AppDataFolder = options.DataFolder;
     StandardOutputLog.Attach();
 
-    using var client = new ClientWindow(options.Scene, font);
+    // Not disposed of after a refusal: the software driver can hang when it is shut down right after its start.
+    var client = new ClientWindow(options.Scene, font);
     client.Run();
+    client.Dispose();
     return 0;
 }
 catch (StartupException error)
