@@ -93,11 +93,12 @@ public class PackerTests
         site.Write("assets/@a/1", "1");
         Directory.CreateSymbolicLink(site.PathOf("assets/b"), "../common");
         File.CreateSymbolicLink(site.PathOf("assets/c"), "@a/1");
+        Directory.CreateSymbolicLink(site.PathOf("link"), "assets");
         var released = PackageWriter.Pack(site.Packing with { Prefixed = ["@a"] });
         string[] litter = ["www/PC/100/1.partial", "app/2.partial", "app/DefaultPackage/3.partial"];
         Array.ForEach(litter, path => site.Write(path, "half a file"));
 
-        using var packer = Run(site, "--prefix", "@a");
+        using var packer = Run(site, "--assets", site.PathOf("link/"), "--prefix", "@a");
 
         Assert.Equal(0, packer.AwaitExit());
         Assert.Equal(["@a/1", "b/empty", "c"], released.Bundles.SelectMany(bundle => bundle.Assets, (_, asset) => asset.Path));

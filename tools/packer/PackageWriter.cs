@@ -125,22 +125,23 @@ public static class PackageWriter
         return folders.Count > 0 ? folders : throw new InvalidDataException($"There are no assets in {settings.AssetFolder}.");
     }
 
-    private static IEnumerable<string> CheckedFiles(PackSettings settings, FileSystemInfo entry)
-    {
-        var path = entry.FullName;
-        if (entry.LinkTarget is not null)
+    private static IEnumerable<string> CheckedFiles(PackSettings settings, DirectoryInfo folder) =>
+        folder.GetFileSystemInfos().SelectMany(entry =>
         {
-            CheckSource(settings, path);
-            if (IsWithin(path, Path.GetDirectoryName(path)!))
+            var path = entry.FullName;
+            if (entry.LinkTarget is not null)
             {
-                throw new InvalidDataException($"{path} is a link that leads in a circle.");
+                CheckSource(settings, path);
+                if (IsWithin(path, folder.FullName))
+                {
+                    throw new InvalidDataException($"{path} is a link that leads in a circle.");
+                }
             }
-        }
 
-        return entry is DirectoryInfo folder ? folder.GetFileSystemInfos().SelectMany(inner => CheckedFiles(settings, inner))
-            : IsPlainFile(path) ? [path]
-            : throw new InvalidDataException($"{path} is no plain file, and cannot be an asset.");
-    }
+            return entry is DirectoryInfo inner ? CheckedFiles(settings, inner)
+                : IsPlainFile(path) ? [path]
+                : throw new InvalidDataException($"{path} is no plain file, and cannot be an asset.");
+        });
 
     private static Dictionary<string, EBundleForm> FormsByFolder(PackSettings settings, ILookup<string, string> folders)
     {
